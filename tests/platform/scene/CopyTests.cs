@@ -1,0 +1,60 @@
+using System.Numerics;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Platform.Tests.Scenes;
+
+public class CopyTests
+{
+    sealed class Gun : Component
+    {
+        public SceneObject? Muzzle;
+        public SceneObject? Target;
+        public List<SceneObject> Pylons = [];
+        public int Ammo = 3;
+        public Action? OnFire;
+        public int Fired;
+        public void Fire() => Fired++;
+    }
+
+    [Fact]
+    public void ACopyPointsAtItsOwnPartsAndSharesWhatLiesOutside()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("T");
+        var outside = scene.Add(new SceneObject("Enemy"));
+        var template = new SceneObject("Fighter");
+        var muzzle = new SceneObject("Muzzle") { LocalPosition = new Vector3(0, 0, 2) };
+        template.Add(muzzle);
+        var gun = template.AddComponent<Gun>();
+        gun.Muzzle = muzzle;
+        gun.Target = outside;
+        gun.Pylons.Add(muzzle);
+        gun.Ammo = 7;
+        gun.OnFire = gun.Fire;
+        template.SetActive(false);
+
+        var copy = Copies.Copy(template, world: world);
+        var copyGun = copy.GetComponent<Gun>()!;
+        Assert.False(copy.ActiveSelf);
+        Assert.Same(copy.Find("Muzzle"), copyGun.Muzzle);
+        Assert.Same(outside, copyGun.Target);
+        Assert.NotSame(gun.Pylons, copyGun.Pylons);
+        Assert.Same(copy.Find("Muzzle"), copyGun.Pylons[0]);
+        Assert.Equal(7, copyGun.Ammo);
+        copyGun.OnFire!();
+        Assert.Equal((0, 1), (gun.Fired, copyGun.Fired));
+        Assert.Same(scene, copy.Scene);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPose()
+    {
+        var world = new World();
+        var scene = world.NewScene("T");
+        var a = scene.Add(new SceneObject("A") { LocalPosition = new Vector3(10, 0, 0) });
+        a.LocalRotation = Parvaz.Platform.Maths.Angles.Euler(0, 90, 0);
+        var b = scene.Add(new SceneObject("B") { LocalPosition = new Vector3(1, 2, 3) });
+        b.SetParent(a);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), b.Position) < 1e-4f);
+    }
+}

@@ -1,0 +1,145 @@
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Platform.Tests.Scenes;
+
+public class LifecycleTests
+{
+    sealed class Probe : Component
+    {
+        public readonly List<string> Log = [];
+        protected internal override void Awake() => Log.Add("awake");
+        protected internal override void OnEnable() => Log.Add("enable");
+        protected internal override void OnDisable() => Log.Add("disable");
+        protected internal override void Start() => Log.Add("start");
+        protected internal override void FixedStep() => Log.Add("fixed");
+        protected internal override void FrameStep() => Log.Add("frame");
+        protected internal override void OnDestroy() => Log.Add("destroy");
+    }
+
+    static World NewWorld(out Scene scene)
+    {
+        var world = new World { ThrowOnStepError = true };
+        scene = world.NewScene("Test");
+        return world;
+    }
+
+    [Fact]
+    public void WakesOnceWhenFirstActiveAndIsToldOfParentChanges()
+    {
+        var world = NewWorld(out var scene);
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child");
+        child.SetActive(false);
+        var probe = child.AddComponent<Probe>();
+        parent.Add(child);
+        scene.Add(parent);
+        Assert.Empty(probe.Log);
+
+        child.SetActive(true);
+        Assert.Equal(["awake", "enable"], probe.Log);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(["awake", "enable", "disable", "enable"], probe.Log);
+        world.Frame(0.02);
+        Assert.Equal("start", probe.Log[4]);
+        Assert.Equal(["fixed", "frame"], probe.Log.Skip(5));
+    }
+
+    [Fact]
+    public void StartRunsBeforeTheFirstStepEvenWhenActivatedMidFrame()
+    {
+        var world = NewWorld(out var scene);
+        var late = new SceneObject("Late");
+        late.SetActive(false);
+        var probe = late.AddComponent<Probe>();
+        scene.Add(late);
+        var activator = new SceneObject("Activator");
+        activator.AddComponent(new Hook(() => late.SetActive(true)));
+        scene.Add(activator);
+        world.Frame(0.01); // no fixed step is due yet
+        Assert.Equal(["awake", "enable"], probe.Log);
+        world.Frame(0.005);
+        Assert.Equal(["awake", "enable", "start", "frame"], probe.Log);
+    }
+
+    sealed class Hook(Action onFrame) : Component
+    {
+        protected internal override void FrameStep() => onFrame();
+    }
+
+    [Fact]
+    public void DestructionStopsStepsAtOnceAndEndsAtFrameEnd()
+    {
+        var world = NewWorld(out var scene);
+        var obj = scene.Add(new SceneObject("Doomed"));
+        var probe = obj.AddComponent<Probe>();
+        var child = new SceneObject("Kid");
+        var kidProbe = child.AddComponent<Probe>();
+        obj.Add(child);
+        world.Destroy(obj);
+        world.Destroy(obj); // asking twice is harmless
+        Assert.False(obj.Exists());
+        Assert.False(kidProbe.Exists());
+        world.Frame(0.02);
+        Assert.Equal(["awake", "enable", "disable", "destroy"], probe.Log);
+        Assert.Equal(["awake", "enable", "disable", "destroy"], kidProbe.Log);
+        Assert.Empty(scene.Roots);
+    }
+
+    [Fact]
+    public void AStepThatThrowsIsReportedWithItsPathAndTheFrameGoesOn()
+    {
+        var world = new World();
+        var scene = world.NewScene("Test");
+        var errors = new List<string>();
+        world.ErrorLog = errors.Add;
+        var bad = new SceneObject("Bad");
+        bad.AddComponent(new Hook(() => throw new InvalidOperationException("boom")));
+        scene.Add(new SceneObject("Root").Add(bad));
+        var after = scene.Add(new SceneObject("After")).AddComponent<Probe>();
+        world.Frame(0.01);
+        Assert.Contains(errors, e => e.Contains("Root/Bad") && e.Contains("boom"));
+        Assert.Contains("frame", after.Log);
+    }
+
+    [Fact]
+    public void TagsIndexOnlyActiveObjectsAndFindSeesInactiveChildren()
+    {
+        var world = NewWorld(out var scene);
+        var a = scene.Add(new SceneObject("A") { Tag = "Missile" });
+        var hidden = new SceneObject("Hidden") { Tag = "Missile" };
+        hidden.SetActive(false);
+        a.Add(new SceneObject("Box").Add(hidden));
+        Assert.Same(a, world.Tags.First("Missile"));
+        Assert.Single(world.Tags.All("Missile", []));
+        Assert.Same(hidden, a.Find("Box/Hidden"));
+        hidden.SetActive(true);
+        Assert.Equal(2, world.Tags.All("Missile", []).Count);
+    }
+
+    [Fact]
+    public void SceneLoadReplacesTheSceneButKeepsPersistentObjects()
+    {
+        var world = NewWorld(out var first);
+        var keeper = first.Add(new SceneObject("Keeper"));
+        world.KeepAcrossLoads(keeper);
+        var goner = first.Add(new SceneObject("Goner"));
+        var woke = false;
+        world.Define(new SceneDefinition("Next", (scene, data) =>
+        {
+            Assert.Equal(42, data);
+            scene.Add(new SceneObject("New")).AddComponent(new Hook(() => { }));
+            woke = true;
+        }, progress => { progress.Report(1); return 42; }));
+        var load = world.LoadScene("Next");
+        for (int i = 0; i < 100 && !load.IsDone; i++)
+        {
+            world.Frame(0.01);
+            if (!load.IsDone) Thread.Sleep(5);
+        }
+        Assert.True(load.IsDone && woke);
+        Assert.False(goner.Exists());
+        Assert.True(keeper.Exists());
+        Assert.Equal("Next", world.ActiveScene!.Name);
+    }
+}
