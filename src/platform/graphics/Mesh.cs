@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Parvaz.Platform.Graphics;
+
+/// <summary>
+/// Triangles in memory. The renderer uploads them when <see cref="Version"/> changes and keeps its handle in
+/// <see cref="GpuHandle"/>. Meshes are shared between copies of a template; a scene that made one owns it.
+/// </summary>
+public sealed class Mesh : IDisposable
+{
+    public string Name { get; init; } = "";
+    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+    public Vector2[] Uvs { get; set; } = [];
+    /// <summary>Optional vertex colours, RGBA packed as 0xAABBGGRR.</summary>
+    public uint[] Colors { get; set; } = [];
+    public int[] Indices { get; set; } = [];
+    /// <summary>Rewritten often (particles, trails): the renderer streams it instead of keeping it still.</summary>
+    public bool Dynamic { get; init; }
+    public Bounds Bounds { get; private set; }
+    public int Version { get; private set; } = 1;
+    public bool IsDisposed { get; private set; }
+    public object? GpuHandle { get; set; }
+
+    public static Action<Mesh>? Release { get; set; }
+
+    /// <summary>Recomputes the bounds and asks for an upload; call after changing the arrays.</summary>
+    public Mesh Commit()
+    {
+        Bounds = Bounds.Of(Positions);
+        Version++;
+        return this;
+    }
+
+    /// <summary>Smooth normals from the triangles, for meshes built without them.</summary>
+    public Mesh ComputeNormals()
+    {
+        var n = new Vector3[Positions.Length];
+        for (int i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            n[a] += face; n[b] += face; n[c] += face;
+        }
+        for (int i = 0; i < n.Length; i++) n[i] = n[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n[i]);
+        Normals = n;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        if (GpuHandle != null) Release?.Invoke(this);
+    }
+}
+
+/// <summary>An axis-aligned box.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) * 0.5f;
+    public Vector3 Extents => (Max - Min) * 0.5f;
+
+    public static Bounds Of(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0) return new Bounds(Vector3.Zero, Vector3.Zero);
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return new Bounds(min, max);
+    }
+
+    /// <summary>The box that holds this one after a transform.</summary>
+    public Bounds Transform(in Matrix4x4 m)
+    {
+        var c = Vector3.Transform(Center, m);
+        var e = Extents;
+        var ext = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(c - ext, c + ext);
+    }
+}
