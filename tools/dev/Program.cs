@@ -1,10 +1,31 @@
 namespace Parvaz.Dev;
 
+/// <summary>The developer's tool: each verb is one job of making or checking the game.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: parvaz-dev shots|bench|bake ...");
-        return args.Length == 0 ? 2 : 0;
+        string verb = args.Length > 0 ? args[0] : "";
+        string[] rest = args.Length > 0 ? args[1..] : [];
+        string root = RepoRoot();
+        return verb switch
+        {
+            "bake" => Bake.Run(root, rest),
+            _ => Usage(),
+        };
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench");
+        return 2;
+    }
+
+    /// <summary>The folder that holds the solution, found from the working directory upwards.</summary>
+    public static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Parvaz.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("Run this from inside the game's source tree.");
     }
 }
