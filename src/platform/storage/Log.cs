@@ -15,6 +15,9 @@ public enum LogLevel
 /// </summary>
 public sealed class Log
 {
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string FileName = "parvaz.log";
+
     /// <summary>The game's one log. Lines go to the error stream so that tools can keep their output clean.</summary>
     public static Log Shared { get; } = new(Console.Error);
 

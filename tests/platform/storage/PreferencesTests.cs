@@ -134,6 +134,19 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void ChangesReachTheDiskWithoutBeingAsked()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File(Preferences.FileName);
+        using var prefs = Preferences.Load(path, log: Quiet);
+        prefs.SetString("k", "v");
+        prefs.SetInt("n", 5);
+
+        // Waits on the writer's own schedule; the bound is only there so that a writer that never writes fails.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && Stored(path) == "k=v, n=5", TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void PersianTextIsWrittenAsItIsAndReadBack()
     {
         using var dir = new TempFolder();
