@@ -1,0 +1,33 @@
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Game.Shell.Text;
+
+/// <summary>The language in use and the lookups of its texts.</summary>
+public sealed partial class ZOQ_GameDic : Component
+{
+    public enum EnumLangs { Fa = 0, En = 1, Fr = 2, It = 3, Es = 4, Gr = 5, Ja = 6, Ch = 7, Ru = 8 }
+
+    /// <summary>The table in use: none until the language is chosen, and for languages without a table.</summary>
+    public static ZOQ_GameLang? Lang;
+    public static EnumLangs CurEnumLang = EnumLangs.Fa;
+
+    /// <summary>Prepares a text for display in the language in use; the screen manager sets the Persian one.</summary>
+    public static Func<string, string> Prepare { get; set; } = s => s;
+
+    /// <summary>An interface text by its key: its value, or the key itself when the table has no value for it.</summary>
+    public static string tr(string str)
+    {
+        if (Lang == null) return "";
+        var entry = ZOQ_GameLang.Find(Lang.DyTexts, str);
+        return entry == null || entry.Value.Length == 0 ? str : entry.Value;
+    }
+
+    /// <summary>A game-data text: its translation, or the text prepared for display when there is none.</summary>
+    public static string db(string str)
+    {
+        if (Lang == null) return "";
+        var entry = ZOQ_GameLang.Find(Lang.DBTexts, str);
+        if (entry == null) return Prepare(str);
+        return entry.Value.Length == 0 ? str : entry.Value;
+    }
+}
