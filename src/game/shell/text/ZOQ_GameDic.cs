@@ -22,6 +22,17 @@ public sealed partial class ZOQ_GameDic : Component
         return entry == null || entry.Value.Length == 0 ? str : entry.Value;
     }
 
+    /// <summary>
+    /// A game-data text's translation in reading order, not yet prepared: for names that are joined with
+    /// numbers before they are shown, so that they are prepared once, as a whole.
+    /// </summary>
+    public static string dbSource(string str)
+    {
+        if (Lang == null) return "";
+        var entry = ZOQ_GameLang.Find(Lang.DBTexts, str);
+        return entry == null || entry.Source.Length == 0 ? str : entry.Source;
+    }
+
     /// <summary>A game-data text: its translation, or the text prepared for display when there is none.</summary>
     public static string db(string str)
     {

@@ -3,10 +3,15 @@ namespace Parvaz.Game.Shell.Text;
 /// <summary>One language's tables: label texts by key, texts code looks up, game-data translations, font and sprite swaps.</summary>
 public sealed class ZOQ_GameLang
 {
+    /// <summary>
+    /// A text of the table: <see cref="Value"/> is ready to show; <see cref="Source"/> keeps it in reading order,
+    /// for texts that are joined with numbers or names before they are shown.
+    /// </summary>
     public sealed class LangText(string name)
     {
         public string Name = name;
         public string Value = "";
+        public string Source = "";
     }
 
     public sealed class LangFont

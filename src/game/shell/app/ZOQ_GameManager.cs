@@ -1,0 +1,29 @@
+using Parvaz.Game.Shell.Profile;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Game.Shell.App;
+
+/// <summary>The game's state for the whole run: the profile, the mode, the debug level, the clock and the check budgets.</summary>
+public sealed partial class ZOQ_GameManager : Component
+{
+    public enum GameMODE { Hangar = 0, Strike = 1 }
+
+    public const int MaxAirEnemyCount = 5;
+    public const int MaxGroundEnemyCount = 5;
+    public const int MaxSupportCount = 3;
+    public const int MaxSkinNo = 18;
+    public const int AntiMissileID = 15;
+    public const int SupportID = 16;
+
+    public static ZOQ_GameManager? Me;
+    public static bool IsOnSplashScreen = true;
+    public static ZOQ_GameClient Client = null!;
+    public static int ServerClientTimeDifference;
+    public static GameMODE GameMode = GameMODE.Hangar;
+
+    public int DebugMode = 1;
+    public int TurretCheckPerFixedUpdate = 2;
+    public int MissileCheckPerFixedUpdate = 10;
+    public int SupportWeaponCheckPerFixedUpdate = 20;
+    public int EnemyWeaponCheckPerFixedUpdate = 10;
+}
