@@ -46,6 +46,12 @@ public static class Persian
         return false;
     }
 
+    /// <summary>
+    /// Every character <see cref="Shape"/> can put out for a letter: the presentation forms and lam-alef ligatures.
+    /// A font for Persian text must have them all.
+    /// </summary>
+    public static IEnumerable<char> LetterForms => ArabicLetters.AllForms().Distinct();
+
     static bool NeedsShaping(string text)
     {
         foreach (char c in text)
