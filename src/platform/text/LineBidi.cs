@@ -44,7 +44,7 @@ static class LineBidi
         }
     }
 
-    public static bool ParagraphIsRightToLeft(ReadOnlySpan<BidiClass> types)
+    static bool ParagraphIsRightToLeft(ReadOnlySpan<BidiClass> types)
     {
         foreach (var t in types)
         {
