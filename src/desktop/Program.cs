@@ -52,7 +52,8 @@ public static class Program
         if (options.Debug >= 2) host.InputTrace = log;
         if (options.Debug >= 1) log($"Parvaz {CommandLine.Version} started: {options}");
         host.Run();
-        if (options.Debug >= 1) log("Parvaz closed.");
+        if (options.Debug >= 1)
+            log(FormattableString.Invariant($"Parvaz closed after {world.Clock.FrameCount} frames in {world.Clock.RealTime:0.0} s."));
         return 0;
     }
 }

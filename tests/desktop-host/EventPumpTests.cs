@@ -155,4 +155,40 @@ public sealed unsafe class EventPumpTests : IDisposable
         Assert.Equal(Vector2.Zero, input.LeftStick);
         Assert.Equal(0f, input.LeftTrigger);
     }
+
+    [Fact]
+    public void AGamepadThatIsPluggedInIsOpenedAndHeard()
+    {
+        Sdl.Start(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        var desc = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+        };
+        var id = SDL_AttachVirtualJoystick(&desc);
+        var stick = SDL_OpenJoystick(id);
+        try
+        {
+            pump.Pump();
+            SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, -32768);
+            SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER, 32767);
+            SDL_SetJoystickVirtualButton(stick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST, true);
+            SDL_SetJoystickVirtualButton(stick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START, true);
+            SDL_UpdateJoysticks();
+            pump.Pump();
+
+            Assert.Equal(new Vector2(-1, 0), input.LeftStick);
+            Assert.Equal(1f, input.LeftTrigger);
+            Assert.True(input.WasPressed(GamepadButton.West));
+            Assert.True(input.ButtonPressed("Pause"));
+        }
+        finally
+        {
+            SDL_CloseJoystick(stick);
+            SDL_DetachVirtualJoystick(id);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        }
+    }
 }
