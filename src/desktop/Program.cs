@@ -1,10 +1,59 @@
+using System.Runtime.InteropServices;
+using Parvaz.Desktop.Audio;
+using Parvaz.Desktop.Host;
+using Parvaz.Desktop.Launch;
+using Parvaz.Desktop.Window;
+using Parvaz.Platform.Audio;
+using Parvaz.Platform.Scenes;
+
 namespace Parvaz.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Parvaz");
-        return args.Length;
+        var request = CommandLine.Parse(args, Console.Out, Console.Error);
+        if (request.Options is not { } options) return request.ExitCode;
+        try
+        {
+            DataFolder.Prepare(options.DataDir);
+            return Run(options);
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+        finally
+        {
+            SDL.SDL3.SDL_Quit();
+        }
+    }
+
+    static int Run(LaunchOptions options)
+    {
+        // Lines go to stderr until the game's own log in the data folder takes them.
+        Action<string> log = line => Console.Error.WriteLine(line);
+
+        using var window = GameWindow.Open();
+        var world = new World { ErrorLog = log };
+        using var audio = SdlAudioDevice.Open(log) as IDisposable;
+        WorldAudio.Of(world).Device = audio as IAudioDevice ?? new NullAudioDevice();
+
+        using var host = new GameHost(world, window, new ClearRenderer(window.Gl));
+        // Asked to stop by the system (a shutdown, Ctrl+C): close as if the window were closed.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            host.RequestQuit();
+        }
+        if (options.Debug >= 2) host.InputTrace = log;
+        if (options.Debug >= 1) log($"Parvaz {CommandLine.Version} started: {options}");
+        host.Run();
+        if (options.Debug >= 1)
+            log(FormattableString.Invariant($"Parvaz closed after {world.Clock.FrameCount} frames in {world.Clock.RealTime:0.0} s."));
+        return 0;
     }
 }

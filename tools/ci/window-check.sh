@@ -1,5 +1,73 @@
 #!/usr/bin/env bash
-# Starts the built game in a virtual display and checks that its window comes up.
+# Starts the built game in a virtual display and plays it a little: the window comes up and draws, every click
+# and key sent arrives, closing the window ends the program cleanly. Also checks that bad starts fail in one line.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-echo "window check: not yet"
+source tools/ci/setup.sh
+need_debian xvfb xdotool x11-utils imagemagick
+
+game=src/desktop/bin/Release/net10.0/parvaz.dll
+[ -f "$game" ] || dotnet build src/desktop/Parvaz.Desktop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly
+out=out/window-check
+rm -rf "$out"; mkdir -p "$out"
+data=$(mktemp -d)
+xvfb_pid=""; game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$data"
+}
+trap cleanup EXIT
+fail() { echo "window check: $*" >&2; [ -f "$out/game.log" ] && tail -20 "$out/game.log" >&2; exit 1; }
+
+# One sentence and a non-zero exit for a start that cannot work.
+expect_one_line() {
+  local want_code=$1 what=$2; shift 2
+  local code=0
+  "$@" >"$out/stdout.txt" 2>"$out/stderr.txt" || code=$?
+  [ "$code" -eq "$want_code" ] || fail "$what: exit code $code, wanted $want_code"
+  [ "$(wc -l <"$out/stderr.txt")" -eq 1 ] || fail "$what: wanted one line on stderr, got: $(cat "$out/stderr.txt")"
+}
+expect_one_line 2 "unknown option" dotnet "$game" --no-such-option
+expect_one_line 1 "no display" env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$game" --data-dir "$data"
+
+display=90
+while [ -e "/tmp/.X$display-lock" ] || [ -e "/tmp/.X11-unix/X$display" ]; do display=$((display + 1)); done
+Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+xvfb_pid=$!
+export DISPLAY=":$display"
+for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+xdpyinfo >/dev/null 2>&1 || fail "the virtual display did not start"
+
+dotnet "$game" --debug 2 --data-dir "$data" 2>"$out/game.log" &
+game_pid=$!
+window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
+[ -n "$window" ] || fail "no window named Parvaz appeared"
+sleep 0.5
+import -window root "$out/window.png"
+# The placeholder picture is the interface's navy; anything else means nothing was drawn.
+centre=$(convert "$out/window.png" -format '%[hex:p{640,360}]' info: | cut -c1-6)
+[ "$centre" = "0B1622" ] || fail "the window shows #$centre, not the game's navy #0B1622"
+
+xdotool windowfocus --sync "$window"
+xdotool mousemove --window "$window" 320 200
+clicks=10
+for _ in $(seq $clicks); do xdotool click 1; done
+xdotool key a space Escape
+want_keys=("key A down" "key A up" "key Space down" "key Space up" "key Escape down" "key Escape up")
+arrived() {
+  [ "$(grep -c "input: pointer 0 down" "$out/game.log")" -ge $clicks ] &&
+    [ "$(grep -c "input: pointer 0 up" "$out/game.log")" -ge $clicks ] &&
+    for k in "${want_keys[@]}"; do grep -q "input: $k" "$out/game.log" || return 1; done
+}
+for _ in $(seq 100); do arrived && break; sleep 0.1; done
+arrived || fail "not every click and key arrived ($(grep -c 'input: pointer 0 down' "$out/game.log") of $clicks presses)"
+
+python3 tools/ci/close-window.py "$window"
+code=0
+for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window was closed"
+wait "$game_pid" || code=$?
+game_pid=""
+[ "$code" -eq 0 ] || fail "the game ended with exit code $code"
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, clean exit"

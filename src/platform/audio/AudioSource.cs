@@ -1,0 +1,98 @@
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Platform.Audio;
+
+/// <summary>
+/// Plays a clip from its object. A flat source (spatial blend 0) sounds the same everywhere; a positional one
+/// (blend 1) fades with its distance from the listener and is heard from its side. Disabling the object stops it.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? Clip;
+    /// <summary>0 to 1.</summary>
+    public float Volume = 1f;
+    /// <summary>Playback speed; 2 is an octave up.</summary>
+    public float Pitch = 1f;
+    public bool Loop;
+    /// <summary>Start playing whenever the source is enabled.</summary>
+    public bool PlayOnEnable;
+    /// <summary>0 flat, 1 fully positional.</summary>
+    public float SpatialBlend;
+    public float MinDistance = 1f;
+    public float MaxDistance = 500f;
+
+    IAudioVoice? voice;
+    bool paused;
+
+    public bool IsPlaying => voice != null && !paused && !voice.IsFinished;
+    public bool IsPaused => voice != null && paused;
+    /// <summary>Seconds into the clip.</summary>
+    public double Time => voice?.Time ?? 0;
+
+    /// <summary>Plays the clip from its start, cutting off what this source was playing. An inactive source stays silent.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip == null || !IsActiveAndEnabled) return;
+        voice = WorldAudio.Of(World).Device.Play(Clip, 0, Loop);
+        Steer(0f);
+    }
+
+    public void Stop()
+    {
+        voice?.Stop();
+        voice = null;
+        paused = false;
+    }
+
+    public void Pause()
+    {
+        if (voice == null) return;
+        paused = true;
+        voice.Paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (voice == null) return;
+        paused = false;
+        voice.Paused = false;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Stop();
+
+    // After the frame's movement, so that the balance follows where things are now.
+    protected internal override void LateStep()
+    {
+        if (voice == null) return;
+        if (voice.IsFinished)
+        {
+            Stop();
+            return;
+        }
+        Steer(Clock.UnscaledDeltaTime);
+    }
+
+    void Steer(float realDelta)
+    {
+        var audio = WorldAudio.Of(World);
+        float gain = Math.Clamp(Volume, 0f, 1f) * audio.MasterVolume;
+        float pan = 0f;
+        float blend = Math.Clamp(SpatialBlend, 0f, 1f);
+        if (blend > 0f && audio.Listener is { } ear)
+        {
+            var (fade, side) = Spatial.Hear(Object.Position, ear.Object.Position, ear.Object.Right, MinDistance, MaxDistance);
+            gain *= 1f + (fade - 1f) * blend;
+            pan = side * blend;
+        }
+        voice!.Loop = Loop;
+        voice.Update(gain, pan, Math.Clamp(Pitch, 0.01f, 100f), realDelta);
+    }
+}

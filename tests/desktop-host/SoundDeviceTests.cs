@@ -1,0 +1,112 @@
+using System.Numerics;
+using Parvaz.Desktop.Audio;
+using Parvaz.Platform.Audio;
+using Parvaz.Platform.Scenes;
+using SDL;
+using static SDL.SDL3;
+
+namespace Parvaz.DesktopHost.Tests;
+
+/// <summary>Plays through the real device code into the system's file-writing driver and listens to the file.</summary>
+public sealed class SoundDeviceTests
+{
+    const int Rate = SdlAudioDevice.MixRate;
+    const double Tone = 440;
+
+    static AudioClip Sine(double seconds)
+    {
+        var samples = new float[(int)(seconds * Rate)];
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Sin((float)(2 * Math.PI * Tone * i / Rate));
+        return new AudioClip("sine", samples, 1, Rate);
+    }
+
+    /// <summary>Plays a source set up by <paramref name="setup"/> to its end and returns the recorded left and right channels.</summary>
+    static (float[] Left, float[] Right) Record(Action<Scene, AudioSource> setup)
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"parvaz-sound-{Guid.NewGuid():N}.raw");
+        SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
+        SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", file);
+        // The file driver would keep real time; a tenth of it is plenty for a file.
+        SDL_SetHint("SDL_AUDIO_DISK_TIMESCALE", "0.1");
+        var logged = new List<string>();
+        var device = SdlAudioDevice.Open(logged.Add);
+        try
+        {
+            Assert.IsType<SdlAudioDevice>(device);
+            var world = new World { ThrowOnStepError = true };
+            WorldAudio.Of(world).Device = device;
+            var scene = world.NewScene("Test");
+            var source = scene.Add(new SceneObject("Speaker")).AddComponent(new AudioSource { Clip = Sine(0.5) });
+            setup(scene, source);
+            source.Play();
+            for (int i = 0; i < 2000 && source.IsPlaying; i++)
+            {
+                world.Frame(0.02);
+                Thread.Sleep(2);
+            }
+            Assert.False(source.IsPlaying);
+        }
+        finally
+        {
+            ((IDisposable)device).Dispose();
+        }
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        Assert.Empty(logged);
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes);
+        var left = new float[all.Length / 2];
+        var right = new float[all.Length / 2];
+        for (int i = 0; i < left.Length; i++) (left[i], right[i]) = (all[2 * i], all[2 * i + 1]);
+        return (left, right);
+    }
+
+    /// <summary>The stretch of a channel from its first sound to its last.</summary>
+    static ReadOnlySpan<float> Heard(float[] channel, float threshold = 0.01f)
+    {
+        int first = Array.FindIndex(channel, s => Math.Abs(s) > threshold);
+        int last = Array.FindLastIndex(channel, s => Math.Abs(s) > threshold);
+        return first < 0 ? [] : channel.AsSpan(first, last - first + 1);
+    }
+
+    static double Frequency(ReadOnlySpan<float> sound)
+    {
+        int rises = 0;
+        for (int i = 1; i < sound.Length; i++)
+            if (sound[i - 1] < 0 && sound[i] >= 0) rises++;
+        return rises * (double)Rate / sound.Length;
+    }
+
+    static float Peak(ReadOnlySpan<float> sound)
+    {
+        float peak = 0;
+        foreach (var s in sound) peak = Math.Max(peak, Math.Abs(s));
+        return peak;
+    }
+
+    [Fact]
+    public void AToneIsHeardAtItsPitchLengthAndVolume()
+    {
+        var (left, right) = Record((_, source) => source.Volume = 0.5f);
+        var heard = Heard(left);
+        Assert.InRange(heard.Length, 0.49 * Rate, 0.51 * Rate);
+        Assert.InRange(Frequency(heard), Tone - 5, Tone + 5);
+        Assert.InRange(Peak(heard), 0.48f, 0.52f);
+        Assert.InRange(Peak(Heard(right)), 0.48f, 0.52f);
+    }
+
+    [Fact]
+    public void APositionalSoundOnTheRightIsHeardOnTheRightAtItsPitch()
+    {
+        var (left, right) = Record((scene, source) =>
+        {
+            scene.Add(new SceneObject("Ear")).AddComponent<AudioListener>();
+            source.SpatialBlend = 1;
+            source.Pitch = 2;
+            source.Object.Position = new Vector3(0.5f, 0, 0);
+        });
+        Assert.Equal(0, Heard(left).Length);
+        var heard = Heard(right);
+        Assert.InRange(Frequency(heard), 2 * Tone - 10, 2 * Tone + 10);
+        Assert.InRange(heard.Length, 0.24 * Rate, 0.26 * Rate);
+    }
+}
