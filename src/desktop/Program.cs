@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
+using Parvaz.Content;
 using Parvaz.Desktop.Audio;
 using Parvaz.Desktop.Host;
 using Parvaz.Desktop.Launch;
 using Parvaz.Desktop.Window;
 using Parvaz.Platform.Audio;
 using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Storage;
 
 namespace Parvaz.Desktop;
 
@@ -16,10 +18,13 @@ public static class Program
         if (request.Options is not { } options) return request.ExitCode;
         try
         {
-            DataFolder.Prepare(options.DataDir);
-            return Run(options);
+            var folder = DataFolder.Open(options.DataDir);
+            using var instance = folder.Lock();
+            Log.Shared.AttachFile(folder.FilePath(Log.FileName));
+            using var prefs = Preferences.Load(folder);
+            return Run(options, prefs);
         }
-        catch (StartupFailure failure)
+        catch (Exception failure) when (failure is StartupFailure or DataFolderException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;
@@ -30,10 +35,9 @@ public static class Program
         }
     }
 
-    static int Run(LaunchOptions options)
+    static int Run(LaunchOptions options, Preferences prefs)
     {
-        // Lines go to stderr until the game's own log in the data folder takes them.
-        Action<string> log = line => Console.Error.WriteLine(line);
+        Action<string> log = Log.Shared.Info;
 
         using var window = GameWindow.Open();
         var world = new World { ErrorLog = log };

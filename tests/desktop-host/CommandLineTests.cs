@@ -1,4 +1,6 @@
+using Parvaz.Content;
 using Parvaz.Desktop.Launch;
+using Parvaz.Platform.Storage;
 
 namespace Parvaz.DesktopHost.Tests;
 
@@ -16,9 +18,9 @@ public class CommandLineTests
     {
         var options = Parse().Request.Options!;
         Assert.Equal("fa", options.Lang);
-        Assert.Equal(Path.GetFullPath(LaunchOptions.DefaultDataDir()), options.DataDir);
-        Assert.Equal(new ServerAddress(LaunchOptions.DefaultServerHost, 80), options.Server);
-        Assert.Equal($"http://{LaunchOptions.DefaultServerHost}:80", options.MatchServer);
+        Assert.Equal(Path.GetFullPath(DataFolder.DefaultPath()), options.DataDir);
+        Assert.Null(options.Server); // offline
+        Assert.Null(options.MatchServer);
         Assert.Equal(1, options.Debug);
     }
 
@@ -32,7 +34,7 @@ public class CommandLineTests
         var all = args.Split(' ');
         if (!args.Contains("--server")) all = [.. all, "--server", "game.example"];
         var options = Parse(all).Request.Options!;
-        Assert.Equal((lang, new ServerAddress(host, port), match, debug), (options.Lang, options.Server, options.MatchServer, options.Debug));
+        Assert.Equal((lang, (ServerAddress?)new ServerAddress(host, port), match, debug), (options.Lang, options.Server, options.MatchServer, options.Debug));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Parvaz.Content;
+using Parvaz.Platform.Storage;
 
 namespace Parvaz.Desktop.Launch;
 
@@ -27,14 +29,13 @@ public static class CommandLine
         {
             Description = "Folder for preferences, caches and the log.",
             HelpName = "DIR",
-            DefaultValueFactory = _ => LaunchOptions.DefaultDataDir(),
+            DefaultValueFactory = _ => DataFolder.DefaultPath(),
         };
-        var server = new Option<ServerAddress>("--server")
+        var server = new Option<ServerAddress?>("--server")
         {
-            Description = "Game server, as HOST or HOST:PORT (port 80 when none is given).",
+            Description = "Game server, as HOST or HOST:PORT (port 80 when none is given); without one the game plays offline.",
             HelpName = "HOST[:PORT]",
             CustomParser = ParseServer,
-            DefaultValueFactory = _ => new ServerAddress(LaunchOptions.DefaultServerHost, ServerAddress.DefaultPort),
         };
         var matchServer = new Option<string?>("--match-server")
         {
@@ -96,7 +97,7 @@ public static class CommandLine
         return null;
     }
 
-    static ServerAddress ParseServer(ArgumentResult r)
+    static ServerAddress? ParseServer(ArgumentResult r)
     {
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         int colon = text.LastIndexOf(':');
@@ -106,7 +107,7 @@ public static class CommandLine
             colon >= 0 && (!int.TryParse(text[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out port) || port is < 1 or > 65535))
         {
             r.AddError($"--server wants HOST or HOST:PORT with a port from 1 to 65535, not '{text}'.");
-            return default;
+            return null;
         }
         return new ServerAddress(host, port);
     }
