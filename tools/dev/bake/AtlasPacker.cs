@@ -10,7 +10,7 @@ public readonly record struct AtlasPlace(AtlasSprite Sprite, int X, int Y);
 
 public sealed record PackedAtlas(int Width, int Height, byte[] Pixels, IReadOnlyList<AtlasPlace> Places);
 
-/// <summary>Packs sprites on shelves, each with a gutter of repeated edge pixels so that filtering never
+/// <summary>Packs sprites tightly, each with a gutter of repeated edge pixels so that filtering never
 /// pulls in a neighbour.</summary>
 public static class AtlasPacker
 {
@@ -28,7 +28,7 @@ public static class AtlasPacker
         PackedAtlas? best = null;
         for (int width = 256; width <= maxSize; width *= 2)
         {
-            var places = Shelve(order, width, out int height);
+            var places = Skyline(order, width, out int height);
             if (places == null || height > maxSize) continue;
             if (best == null || (long)width * height < (long)best.Width * best.Height)
                 best = new PackedAtlas(width, height, [], places);
@@ -37,21 +37,59 @@ public static class AtlasPacker
         return best with { Pixels = Compose(best.Width, best.Height, best.Places) };
     }
 
-    static List<AtlasPlace>? Shelve(List<AtlasSprite> order, int width, out int height)
+    /// <summary>Bottom-left skyline packing: each sprite goes where its top edge lands highest, leftmost on a tie.</summary>
+    static List<AtlasPlace>? Skyline(List<AtlasSprite> order, int width, out int height)
     {
         var places = new List<AtlasPlace>(order.Count);
-        int x = 0, y = 0, shelf = 0;
+        // The skyline as runs of equal height, left to right, covering the whole width.
+        var runs = new List<(int X, int Y, int W)> { (0, 0, width) };
+        height = 0;
         foreach (var s in order)
         {
             int w = s.Image.Width + 2 * Padding, h = s.Image.Height + 2 * Padding;
-            if (w > width) { height = 0; return null; }
-            if (x + w > width) { y += shelf; x = 0; shelf = 0; }
-            places.Add(new AtlasPlace(s, x + Padding, y + Padding));
-            x += w;
-            shelf = Math.Max(shelf, h);
+            int bestRun = -1, bestX = 0, bestY = int.MaxValue;
+            for (int i = 0; i < runs.Count; i++)
+            {
+                int x = runs[i].X;
+                if (x + w > width) break;
+                int y = 0;
+                for (int j = i, covered = 0; covered < w; covered += runs[j].W, j++) y = Math.Max(y, runs[j].Y);
+                if (y < bestY)
+                {
+                    bestRun = i;
+                    bestX = x;
+                    bestY = y;
+                }
+            }
+            if (bestRun < 0) return null;
+            places.Add(new AtlasPlace(s, bestX + Padding, bestY + Padding));
+            height = Math.Max(height, bestY + h);
+            Raise(runs, bestX, w, bestY + h);
         }
-        height = (y + shelf + 7) / 8 * 8;
+        height = (height + 7) / 8 * 8;
         return places;
+    }
+
+    /// <summary>Sets the skyline to <paramref name="top"/> over [x, x + w).</summary>
+    static void Raise(List<(int X, int Y, int W)> runs, int x, int w, int top)
+    {
+        var next = new List<(int X, int Y, int W)>(runs.Count + 2);
+        foreach (var run in runs)
+        {
+            int end = run.X + run.W;
+            if (end <= x || run.X >= x + w) { next.Add(run); continue; }
+            if (run.X < x) next.Add((run.X, run.Y, x - run.X));
+            if (end > x + w) next.Add((x + w, run.Y, end - x - w));
+        }
+        next.Add((x, top, w));
+        next.Sort((a, b) => a.X.CompareTo(b.X));
+        // Neighbours of one height become one run.
+        runs.Clear();
+        foreach (var run in next)
+        {
+            if (runs.Count > 0 && runs[^1].Y == run.Y) runs[^1] = (runs[^1].X, run.Y, runs[^1].W + run.W);
+            else runs.Add(run);
+        }
     }
 
     static byte[] Compose(int width, int height, IReadOnlyList<AtlasPlace> places)
