@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -104,7 +105,7 @@ public static partial class AtlasBake
             RedirectStandardError = true,
         };
         psi.ArgumentList.Add("--zoom");
-        psi.ArgumentList.Add(Scale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        psi.ArgumentList.Add(Scale.ToString(CultureInfo.InvariantCulture));
         psi.ArgumentList.Add("--format");
         psi.ArgumentList.Add("png");
         psi.ArgumentList.Add(file);
@@ -129,7 +130,7 @@ public static partial class AtlasBake
         var parts = match.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 4 || !parts.All(s => int.TryParse(s, out int v) && v >= 0))
             throw new InvalidDataException($"{Path.GetFileName(file)}: data-border wants four whole numbers");
-        return [.. parts.Select(s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture) * Scale)];
+        return [.. parts.Select(s => int.Parse(s, CultureInfo.InvariantCulture) * Scale)];
     }
 
     [GeneratedRegex("data-border=\"([^\"]*)\"")]
@@ -141,30 +142,22 @@ public static partial class AtlasBake
         new ImageWriter().WritePng(atlas.Pixels, atlas.Width, atlas.Height, ColorComponents.RedGreenBlueAlpha, stream);
     }
 
+    /// <summary>One sprite a line, sorted by name, so that a change to one drawing is a one-line change.</summary>
     static string AtlasJson(PackedAtlas atlas)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"{{\n  \"width\": {atlas.Width},\n  \"height\": {atlas.Height},\n  \"sprites\": {{\n");
+        var places = atlas.Places.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).ToList();
+        for (int i = 0; i < places.Count; i++)
         {
-            json.WriteStartObject();
-            json.WriteNumber("width", atlas.Width);
-            json.WriteNumber("height", atlas.Height);
-            json.WriteStartObject("sprites");
-            foreach (var place in atlas.Places.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
-            {
-                json.WriteStartObject(place.Sprite.Name);
-                json.WriteNumber("x", place.X);
-                json.WriteNumber("y", place.Y);
-                json.WriteNumber("w", place.Sprite.Image.Width);
-                json.WriteNumber("h", place.Sprite.Image.Height);
-                json.WriteStartArray("border");
-                foreach (int b in place.Sprite.Border) json.WriteNumberValue(b);
-                json.WriteEndArray();
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
+            var (sprite, x, y) = (places[i].Sprite, places[i].X, places[i].Y);
+            text.Append(CultureInfo.InvariantCulture,
+                $"    {JsonSerializer.Serialize(sprite.Name, NameJson)}: {{\"x\": {x}, \"y\": {y}, \"w\": {sprite.Image.Width}, \"h\": {sprite.Image.Height}, \"border\": [{string.Join(", ", sprite.Border)}]}}");
+            text.Append(i + 1 < places.Count ? ",\n" : "\n");
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()).Replace("\r\n", "\n") + "\n";
+        text.Append("  }\n}\n");
+        return text.ToString();
     }
+
+    static readonly JsonSerializerOptions NameJson = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 }
