@@ -12,9 +12,9 @@ public sealed class AudioListener : Component
         set => WorldAudio.Of(World).MasterVolume = value;
     }
 
-    protected internal override void OnEnable() => WorldAudio.Of(World).Listener = this;
+    protected override void OnEnable() => WorldAudio.Of(World).Listener = this;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         var audio = WorldAudio.Of(World);
         if (audio.Listener == this) audio.Listener = null;

@@ -59,17 +59,17 @@ public sealed class AudioSource : Component
         voice.Paused = false;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 
     // After the frame's movement, so that the balance follows where things are now.
-    protected internal override void LateStep()
+    protected override void LateStep()
     {
         if (voice == null) return;
         if (voice.IsFinished)

@@ -30,15 +30,25 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && !destroyed && Object.ActiveInHierarchy;
     public bool IsDestroyed => destroyed;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedStep() { }
-    protected internal virtual void FrameStep() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedStep() { }
+    protected virtual void FrameStep() { }
     /// <summary>After routines: for cameras and whatever follows things that moved this frame.</summary>
-    protected internal virtual void LateStep() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void LateStep() { }
+    protected virtual void OnDestroy() { }
+
+    // The world calls the steps through these, so that subclasses in any assembly override plain protected members.
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunStart() => Start();
+    internal void RunFixedStep() => FixedStep();
+    internal void RunFrameStep() => FrameStep();
+    internal void RunLateStep() => LateStep();
+    internal void RunOnDestroy() => OnDestroy();
 
     /// <summary>Calls <paramref name="call"/> after <paramref name="delay"/> seconds of game time, never within this call.</summary>
     public void Invoke(Action call, float delay) => World.Delayed.Add(this, call, delay);

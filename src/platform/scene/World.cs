@@ -205,13 +205,13 @@ public sealed class World
         {
             c.awoken = true;
             Register(c);
-            Guard(c, c.Awake);
+            Guard(c, c.RunAwake);
             if (c.destroyed || !c.Object.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.enabledNotified)
         {
             c.enabledNotified = true;
-            Guard(c, c.OnEnable);
+            Guard(c, c.RunOnEnable);
         }
     }
 
@@ -219,14 +219,14 @@ public sealed class World
     {
         if (!c.enabledNotified) return;
         c.enabledNotified = false;
-        Guard(c, c.OnDisable);
+        Guard(c, c.RunOnDisable);
     }
 
     internal void NotifyDestroyed(Component c)
     {
         if (!c.awoken) return;
         c.awoken = false;
-        Guard(c, c.OnDestroy);
+        Guard(c, c.RunOnDestroy);
     }
 
     void Register(Component c)
@@ -286,7 +286,7 @@ public sealed class World
     {
         if (c.started) return;
         c.started = true;
-        Guard(c, c.Start);
+        Guard(c, c.RunStart);
     }
 
     void Step(List<Component> list, StepPhase phase)
@@ -302,9 +302,9 @@ public sealed class World
             {
                 switch (phase)
                 {
-                    case StepPhase.Fixed: c.FixedStep(); break;
-                    case StepPhase.Frame: c.FrameStep(); break;
-                    default: c.LateStep(); break;
+                    case StepPhase.Fixed: c.RunFixedStep(); break;
+                    case StepPhase.Frame: c.RunFrameStep(); break;
+                    default: c.RunLateStep(); break;
                 }
             }
             catch (Exception e)
@@ -365,8 +365,8 @@ static class StepKinds
         lock (cache)
         {
             if (cache.TryGetValue(t, out var k)) return k;
-            k = (Overrides(t, nameof(Component.FixedStep)), Overrides(t, nameof(Component.FrameStep)),
-                Overrides(t, nameof(Component.LateStep)));
+            k = (Overrides(t, "FixedStep"), Overrides(t, "FrameStep"),
+                Overrides(t, "LateStep"));
             cache[t] = k;
             return k;
         }

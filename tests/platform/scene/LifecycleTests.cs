@@ -7,13 +7,13 @@ public class LifecycleTests
     sealed class Probe : Component
     {
         public readonly List<string> Log = [];
-        protected internal override void Awake() => Log.Add("awake");
-        protected internal override void OnEnable() => Log.Add("enable");
-        protected internal override void OnDisable() => Log.Add("disable");
-        protected internal override void Start() => Log.Add("start");
-        protected internal override void FixedStep() => Log.Add("fixed");
-        protected internal override void FrameStep() => Log.Add("frame");
-        protected internal override void OnDestroy() => Log.Add("destroy");
+        protected override void Awake() => Log.Add("awake");
+        protected override void OnEnable() => Log.Add("enable");
+        protected override void OnDisable() => Log.Add("disable");
+        protected override void Start() => Log.Add("start");
+        protected override void FixedStep() => Log.Add("fixed");
+        protected override void FrameStep() => Log.Add("frame");
+        protected override void OnDestroy() => Log.Add("destroy");
     }
 
     static World NewWorld(out Scene scene)
@@ -64,7 +64,7 @@ public class LifecycleTests
 
     sealed class Hook(Action onFrame) : Component
     {
-        protected internal override void FrameStep() => onFrame();
+        protected override void FrameStep() => onFrame();
     }
 
     [Fact]

@@ -98,6 +98,6 @@ public class TimingTests
     sealed class FixedCounter : Component
     {
         public int Steps;
-        protected internal override void FixedStep() => Steps++;
+        protected override void FixedStep() => Steps++;
     }
 }

@@ -7,5 +7,8 @@ public static class Device
 {
     public static Preferences Prefs { get; set; } = null!;
     public static string DataFolder { get; set; } = ".";
+
+    /// <summary>The device's local date and time, from the host: the game keeps no clock of its own.</summary>
+    public static Func<DateTime> LocalNow { get; set; } = () => new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Unspecified);
     public static Log Log { get; set; } = Log.Shared;
 }

@@ -27,3 +27,13 @@ public sealed partial class ZOQ_GameManager : Component
     public int SupportWeaponCheckPerFixedUpdate = 20;
     public int EnemyWeaponCheckPerFixedUpdate = 10;
 }
+
+// The clock of the run: whole seconds, from the server's answer to the ping or the device's own time.
+public sealed partial class ZOQ_GameManager
+{
+    /// <summary>Seconds of real time since the game started; the host's world clock.</summary>
+    public static Func<double> RunningSeconds { get; set; } = () => 0;
+
+    /// <summary>Clock seconds: local seconds since 1970 once the ping has set the offset, the running seconds before.</summary>
+    public static int CurrentTimeRough => (int)RunningSeconds() - ServerClientTimeDifference;
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Parvaz.Game.Shell.Debug;
+using Parvaz.Platform.Net;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Game.Shell.Net;
+
+// The HTTP transport: a request of the queue becomes a GET or a PUT with its JSON body, answered on the main thread.
+public sealed partial class ZOQ_ServerManager
+{
+    public static readonly TimeSpan RequestTimeOut = TimeSpan.FromSeconds(20);
+
+    /// <summary>The game server as "host" or "host:port"; none plays offline, where every request fails at once.</summary>
+    public static string? ServerHost;
+
+    static readonly JsonWriterOptions BodyJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string Address(string strRequest, string? extraInfo)
+    {
+        string host = ServerHost ?? "";
+        string hostPort = host.Contains(':') ? host : host + ":80";
+        var address = $"http://{hostPort}/api//{strRequest}?p=1";
+        return string.IsNullOrEmpty(extraInfo) ? address : address + "&" + extraInfo;
+    }
+
+    public static void SendRequest(string kind, string strRequest, string? extraInfo,
+        IReadOnlyList<KeyValuePair<string, object>>? jsonDic, Action<int, string> pmCallback)
+    {
+        if (kind is not ("GET" or "PUT")) return;
+        var address = Address(strRequest, extraInfo);
+        if (ServerHost == null || Me == null)
+        {
+            // Offline: the answer is a failure, given on the next frame like any other answer.
+            Answer(pmCallback, 0, "", address);
+            return;
+        }
+        string? body = kind == "PUT" ? ToJson(jsonDic) : null;
+        Me.StartRoutine(Send(kind, address, body, pmCallback));
+    }
+
+    static IEnumerator Send(string kind, string address, string? body, Action<int, string> pmCallback)
+    {
+        var call = HttpCall.Start(kind, address, body, RequestTimeOut);
+        yield return call;
+        Answer(pmCallback, call.Status, call.Body, address);
+    }
+
+    static void Answer(Action<int, string> pmCallback, int status, string body, string address)
+    {
+        try
+        {
+            pmCallback(status, body);
+        }
+        catch (Exception e)
+        {
+            ZOQ_VelkorDebug.LogError("Call Back Error : " + e.Message + "\nReqUrl: " + ZOQ_PacketManager.LogSafe(address) + "\n" + e.StackTrace);
+        }
+    }
+
+    public static string ToJson(IReadOnlyList<KeyValuePair<string, object>>? values)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, BodyJson))
+        {
+            w.WriteStartObject();
+            foreach (var (key, value) in values ?? [])
+            {
+                switch (value)
+                {
+                    case int i: w.WriteNumber(key, i); break;
+                    case bool b: w.WriteBoolean(key, b); break;
+                    case JsonElement e: w.WritePropertyName(key); e.WriteTo(w); break;
+                    default: w.WriteString(key, Profile.ZOQ_GameClient.ValueText(value)); break;
+                }
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}
