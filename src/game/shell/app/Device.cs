@@ -10,5 +10,8 @@ public static class Device
 
     /// <summary>The device's local date and time, from the host: the game keeps no clock of its own.</summary>
     public static Func<DateTime> LocalNow { get; set; } = () => new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Unspecified);
+    /// <summary>Turns a UTC time into the device's local time, from the host.</summary>
+    public static Func<DateTime, DateTime> ToLocal { get; set; } = utc => DateTime.SpecifyKind(utc, DateTimeKind.Unspecified);
+
     public static Log Log { get; set; } = Log.Shared;
 }
