@@ -11,13 +11,14 @@ public static class Program
         return verb switch
         {
             "bake" => Bake.Run(root, rest),
+            "preview-terrain" => PreviewTerrain.Run(root, rest),
             _ => Usage(),
         };
     }
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench");
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench | preview-terrain [DIR]");
         return 2;
     }
 
