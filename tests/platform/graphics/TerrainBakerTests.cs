@@ -27,7 +27,7 @@ public class TerrainBakerTests
         float farBehind = Brightness(rgba, f, -250f, 0f);
         Assert.True(shadowed < sunlit * 0.6f, $"behind the ridge {shadowed}, before it {sunlit}");
         // The shadow is 60 / 0.436 ≈ 150 long: past it the meadow is lit again.
-        Assert.Equal(sunlit, farBehind, 0);
+        Assert.True(farBehind > sunlit * 0.8f, $"past the shadow {farBehind}, before the ridge {sunlit}");
     }
 
     [Fact]

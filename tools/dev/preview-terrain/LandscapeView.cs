@@ -9,9 +9,11 @@ namespace Parvaz.Dev;
 /// A ray-marched picture of baked terrain: the colour map with its detail layer close up, water with sky
 /// reflection and sun glint, and haze that takes the sky's colour, warmer towards the sun.
 /// </summary>
-sealed class LandscapeView(HeightField near, Texture nearColour, HeightField far, Texture farColour, Texture detail,
-    TerrainPalette palette, SunLight sun)
+sealed class LandscapeView(TerrainTile tile, Texture nearColour, FarRing ring, Texture detail, TerrainPalette palette, SunLight sun)
 {
+    readonly HeightField far = ring.Heights;
+    readonly Texture farColour = ring.ColorMap;
+
     const float FarPlane = 5000f;
     static readonly Vector3 Zenith = new(0.30f, 0.50f, 0.86f);
     static readonly Vector3 Horizon = new(0.74f, 0.82f, 0.92f);
@@ -40,10 +42,9 @@ sealed class LandscapeView(HeightField near, Texture nearColour, HeightField far
         return rgba;
     }
 
-    bool InNear(float x, float z) =>
-        x >= near.Origin.X && z >= near.Origin.Y && x <= near.Origin.X + near.Size.X && z <= near.Origin.Y + near.Size.Y;
+    bool InNear(float x, float z) => tile.Contains(x, z);
 
-    float Ground(float x, float z) => InNear(x, z) ? near.SampleHeight(x, z) : far.SampleHeight(x, z);
+    float Ground(float x, float z) => InNear(x, z) ? tile.SampleHeight(x, z) : ring.SampleHeight(x, z);
 
     Vector3 Trace(Vector3 eye, Vector3 ray)
     {
@@ -74,7 +75,7 @@ sealed class LandscapeView(HeightField near, Texture nearColour, HeightField far
 
     Vector3 Land(Vector3 p, float distance)
     {
-        var c = InNear(p.X, p.Z) ? Sample(nearColour, near, p.X, p.Z) : Sample(farColour, far, p.X, p.Z);
+        var c = ColourAt(p);
         // The detail layer fades out with distance, as the shader will do.
         float fade = Mathx.Clamp01(1f - distance / 600f);
         if (fade > 0f)
@@ -87,7 +88,7 @@ sealed class LandscapeView(HeightField near, Texture nearColour, HeightField far
 
     Vector3 Water(Vector3 p, Vector3 ray)
     {
-        var bed = InNear(p.X, p.Z) ? Sample(nearColour, near, p.X, p.Z) : Sample(farColour, far, p.X, p.Z);
+        var bed = ColourAt(p);
         var up = Vector3.UnitY;
         float cos = MathF.Abs(Vector3.Dot(ray, up));
         float fresnel = 0.04f + 0.96f * MathF.Pow(1f - cos, 5f);
@@ -115,14 +116,17 @@ sealed class LandscapeView(HeightField near, Texture nearColour, HeightField far
     Vector3 Sky(Vector3 ray)
     {
         float up = MathF.Max(0f, ray.Y);
-        var c = Vector3.Lerp(HazeColour(ray), Zenith, MathF.Pow(up, 0.55f));
+        var c = Vector3.Lerp(HazeColour(ray), Zenith, Mathx.SmoothStep(0f, 1f, MathF.Pow(up, 0.6f)));
         float sunDot = Vector3.Dot(ray, Vector3.Normalize(sun.Direction));
         c += new Vector3(1f, 0.9f, 0.7f) * (MathF.Pow(MathF.Max(0f, sunDot), 800f) * 4f + MathF.Pow(MathF.Max(0f, sunDot), 12f) * 0.35f);
         return c;
     }
 
-    static Vector3 Sample(Texture t, HeightField field, float x, float z) =>
-        Bilinear(t, (x - field.Origin.X) / field.Size.X * (t.Width - 1), (z - field.Origin.Y) / field.Size.Y * (t.Height - 1), clamp: true);
+    Vector3 ColourAt(Vector3 p) => InNear(p.X, p.Z)
+        ? Sample(nearColour, (p.X - tile.Position.X) / tile.Size.X, (p.Z - tile.Position.Z) / tile.Size.Y)
+        : Sample(farColour, (p.X - far.Origin.X) / far.Size.X, (p.Z - far.Origin.Y) / far.Size.Y);
+
+    static Vector3 Sample(Texture t, float u, float v) => Bilinear(t, u * (t.Width - 1), v * (t.Height - 1), clamp: true);
 
     static float SampleRepeat(Texture t, float u, float v) =>
         Bilinear(t, u * t.Width, v * t.Height, clamp: false).X;

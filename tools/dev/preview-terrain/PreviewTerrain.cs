@@ -20,25 +20,36 @@ public static class PreviewTerrain
         var palette = new TerrainPalette();
         var sun = SunLight.Morning;
 
-        var clock = Stopwatch.StartNew();
-        var field = new HeightField(1024, 1024, new Vector2(-2000f, -2000f), new Vector2(4000f, 4000f)).Fill(landform.Height);
-        var fillTime = clock.Elapsed.TotalSeconds;
-        clock.Restart();
-        var colour = TerrainBaker.BakeColorMap(field, palette, sun);
-        var bakeTime = clock.Elapsed.TotalSeconds;
-        clock.Restart();
-        var far = new HeightField(257, 257, new Vector2(-9000f, -9000f), new Vector2(18000f, 18000f)).Fill(landform.Height);
-        var farColour = TerrainBaker.BakeColorMap(far, palette, sun);
-        var farTime = clock.Elapsed.TotalSeconds;
+        // The first pass warms the code up; the second is the one to go by.
+        HeightField field = null!;
+        Texture colour = null!;
+        double fillTime = 0, bakeTime = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            var clock = Stopwatch.StartNew();
+            field = new HeightField(1025, 1025, Vector2.Zero, new Vector2(4000f)).Fill((x, z) => landform.Height(x - 2000f, z - 2000f));
+            fillTime = clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            colour = TerrainBaker.BakeColorMap(field, palette, sun);
+            bakeTime = clock.Elapsed.TotalSeconds;
+        }
+        var tile = new TerrainTile(field, new Vector3(-2000f, 0f, -2000f));
+        var ringClock = Stopwatch.StartNew();
+        var ring = FarRing.Around(new Vector2(-2000f), new Vector2(2000f), 7000f, 513, landform.Height, palette, sun);
+        double ringTime = ringClock.Elapsed.TotalSeconds;
+        ringClock.Restart();
+        var build = TerrainBuild.Prepare([tile], ring);
+        double meshTime = ringClock.Elapsed.TotalSeconds;
         var detail = DetailTexture.Generate();
-        Console.WriteLine($"height field 1024²: {fillTime:F3} s; colour map 1024²: {bakeTime:F3} s; far ring 257²: {farTime:F3} s");
+        Console.WriteLine($"heights 1025²: {fillTime:F3} s; colour map 1025²: {bakeTime:F3} s; far ring 513²: {ringTime:F3} s; " +
+                          $"chunk meshes: {meshTime:F3} s ({build.Chunks[0].Length} chunks)");
 
         Save(Path.Combine(outDir, "heights.png"), HeightPicture(field), field.Columns, field.Rows);
         Save(Path.Combine(outDir, "colour.png"), colour.Pixels, colour.Width, colour.Height);
         Save(Path.Combine(outDir, "detail.png"), detail.Pixels, detail.Width, detail.Height);
-        var view = new LandscapeView(field, colour, far, farColour, detail, palette, sun);
+        var view = new LandscapeView(tile, colour, ring, detail, palette, sun);
         var eye = new Vector3(500f, 0f, -1300f);
-        eye.Y = MathF.Max(0f, field.SampleHeight(eye.X, eye.Z)) + 200f;
+        eye.Y = MathF.Max(0f, tile.SampleHeight(eye.X, eye.Z)) + 200f;
         Save(Path.Combine(outDir, "view.png"), view.Render(eye, yawDegrees: -25f, pitchDegrees: -9f, 1280, 720), 1280, 720);
         Console.WriteLine($"wrote {outDir}");
         return 0;

@@ -13,7 +13,7 @@ public sealed class Landform
     public int Seed { get; init; } = 1;
     /// <summary>Width of the large mountain masses, in world units.</summary>
     public float FeatureSize { get; init; } = 1400f;
-    public float MountainHeight { get; init; } = 460f;
+    public float MountainHeight { get; init; } = 540f;
     public float HillHeight { get; init; } = 70f;
     /// <summary>The ground under the mountains and hills; below 0 it floods into lakes.</summary>
     public float BaseHeight { get; init; } = 18f;
@@ -49,7 +49,7 @@ public sealed class Landform
             Mathx.SmoothStep(0f, 1f, (MathF.Sqrt(x * x + z * z) - CalmRadius * 0.5f) / CalmRadius));
         float mountains = MathF.Pow(ridges, Peakiness) * massif * MountainHeight * calm;
         float hills = n.Fractal(wx * 3f, wz * 3f, new Octaves(4)) * HillHeight;
-        float grain = n.Fractal(x * s * 24f, z * s * 24f, new Octaves(4)) * (6f + mountains * 0.05f);
+        float grain = n.Fractal(x * s * 24f, z * s * 24f, new Octaves(4)) * (2f + mountains * 0.04f);
         float land = BaseHeight + mountains + hills + grain;
         if (SeaDirection == Vector2.Zero) return land;
 

@@ -35,9 +35,10 @@ public static class TerrainBaker
             {
                 var p = field.NodePosition(column, row);
                 var n = field.NodeNormal(column, row);
+                float open = Openness(field, p);
                 var colour = p.Y < palette.SeaLevel
                     ? Water(palette, palette.SeaLevel - p.Y, sun)
-                    : Ground(palette, noise, p, n) * Light(field, p, n, toSun, sun, top);
+                    : Ground(palette, noise, p, n, open) * Light(field, p, n, toSun, sun, top, open);
                 int k = (row * field.Columns + column) * 4;
                 rgba[k] = ToByte(colour.X);
                 rgba[k + 1] = ToByte(colour.Y);
@@ -57,7 +58,7 @@ public static class TerrainBaker
         return water * (0.75f + 0.25f * sun.Color.Y);
     }
 
-    static Vector3 Ground(TerrainPalette palette, Noise noise, Vector3 p, Vector3 n)
+    static Vector3 Ground(TerrainPalette palette, Noise noise, Vector3 p, Vector3 n, float open)
     {
         float broad = noise.Fractal(p.X / 260f, p.Z / 260f, new Octaves(3));
         float fine = noise.Fractal(p.X / 23f, p.Z / 23f, new Octaves(2));
@@ -66,9 +67,13 @@ public static class TerrainBaker
 
         // Meadows and woods: a patchwork of its own, beside the drying of the grass with height.
         float patches = noise.Fractal(p.X / 90f + 40f, p.Z / 90f, new Octaves(3));
-        float dryness = Mathx.Clamp01(h / palette.DryHeight + broad * 0.35f + patches * 0.35f + (1f - n.Y) * 1.5f);
+        // Crests and steep ground dry out first; hollows keep the damp and the woods.
+        float dryness = Mathx.Clamp01(h / palette.DryHeight + broad * 0.35f + patches * 0.35f + (1f - n.Y) * 1.5f + (open - 0.8f) * 1.2f);
         var grass = Vector3.Lerp(palette.Lush, palette.Dry, dryness * dryness);
         grass *= 1f - Mathx.SmoothStep(0f, 1f, patches * 2.5f) * 0.3f;
+        // Woods in the damp ground: a speckle of dark crowns a few texels across that gives the land its scale.
+        float crowns = Mathx.SmoothStep(0f, 1f, noise.Sample(p.X / 7f, p.Z / 7f) * 2.5f + 0.2f - dryness * 2.2f);
+        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * 0.8f);
         float sand = 1f - Mathx.SmoothStep(0f, 1f, (p.Y - palette.SeaLevel - palette.SandHeight + fine * 2f) / 2f);
         var colour = Vector3.Lerp(grass, palette.Sand, sand * Mathx.Clamp01((n.Y - 0.8f) * 6f));
 
@@ -86,11 +91,10 @@ public static class TerrainBaker
         return colour * (1f + broad * v + fine * v * 0.5f);
     }
 
-    static Vector3 Light(HeightField field, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top)
+    static Vector3 Light(HeightField field, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top, float open)
     {
         float direct = MathF.Max(0f, Vector3.Dot(n, toSun));
         if (direct > 0f) direct *= Shadow(field, p, toSun, top);
-        float open = Openness(field, p);
         return sun.Sky * (0.7f + 0.3f * n.Y) * open + sun.Color * direct * (0.8f + 0.2f * open);
     }
 

@@ -20,7 +20,7 @@ public sealed record TerrainPalette
     public float SandHeight { get; init; } = 3f;
 
     /// <summary>Grass in low, sheltered ground, and the drier grass higher up.</summary>
-    public Vector3 Lush { get; init; } = new(0.17f, 0.33f, 0.09f);
+    public Vector3 Lush { get; init; } = new(0.19f, 0.31f, 0.10f);
     public Vector3 Dry { get; init; } = new(0.55f, 0.52f, 0.27f);
     /// <summary>Height at which the grass has turned fully dry.</summary>
     public float DryHeight { get; init; } = 220f;
@@ -29,10 +29,10 @@ public sealed record TerrainPalette
     /// <summary>Slopes steeper than this (normal y below it) are bare rock.</summary>
     public float RockSlope { get; init; } = 0.78f;
     /// <summary>Above this height the ground thins out to rock whatever its slope.</summary>
-    public float RockHeight { get; init; } = 330f;
+    public float RockHeight { get; init; } = 280f;
 
     public Vector3 Snow { get; init; } = new(0.94f, 0.95f, 0.98f);
-    public float SnowHeight { get; init; } = 340f;
+    public float SnowHeight { get; init; } = 300f;
     /// <summary>Snow holds on slopes flatter than this.</summary>
     public float SnowSlope { get; init; } = 0.55f;
 
@@ -44,5 +44,5 @@ public sealed record TerrainPalette
 public readonly record struct SunLight(Vector3 Direction, Vector3 Color, Vector3 Sky)
 {
     public static SunLight Morning => new(Vector3.Normalize(new Vector3(-0.6f, 0.45f, 0.55f)),
-        new Vector3(1.05f, 0.95f, 0.80f), new Vector3(0.50f, 0.58f, 0.70f));
+        new Vector3(1.22f, 1.07f, 0.86f), new Vector3(0.38f, 0.45f, 0.56f));
 }
