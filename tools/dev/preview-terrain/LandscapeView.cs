@@ -9,10 +9,10 @@ namespace Parvaz.Dev;
 /// A ray-marched picture of baked terrain: the colour map with its detail layer close up, water with sky
 /// reflection and sun glint, and haze that takes the sky's colour, warmer towards the sun.
 /// </summary>
-sealed class LandscapeView(TerrainTile tile, Texture nearColour, FarRing ring, Texture detail, TerrainPalette palette, SunLight sun)
+sealed class LandscapeView(LevelGround ground, TerrainPalette palette, SunLight sun)
 {
-    readonly HeightField far = ring.Heights;
-    readonly Texture farColour = ring.ColorMap;
+    readonly FarRing ring = ground.Horizon;
+    readonly Texture detail = ground.Detail;
 
     const float FarPlane = 5000f;
     static readonly Vector3 Zenith = new(0.30f, 0.50f, 0.86f);
@@ -42,9 +42,14 @@ sealed class LandscapeView(TerrainTile tile, Texture nearColour, FarRing ring, T
         return rgba;
     }
 
-    bool InNear(float x, float z) => tile.Contains(x, z);
+    TerrainTile? TileAt(float x, float z)
+    {
+        foreach (var tile in ground.Tiles)
+            if (tile.Contains(x, z)) return tile;
+        return null;
+    }
 
-    float Ground(float x, float z) => InNear(x, z) ? tile.SampleHeight(x, z) : ring.SampleHeight(x, z);
+    float Ground(float x, float z) => TileAt(x, z) is { } tile ? tile.SampleHeight(x, z) : ring.SampleHeight(x, z);
 
     Vector3 Trace(Vector3 eye, Vector3 ray)
     {
@@ -80,7 +85,7 @@ sealed class LandscapeView(TerrainTile tile, Texture nearColour, FarRing ring, T
         float fade = Mathx.Clamp01(1f - distance / 600f);
         if (fade > 0f)
         {
-            float d = SampleRepeat(detail, p.X / 16f, p.Z / 16f) * 2f;
+            float d = SampleRepeat(detail, p.X / ground.Tiles[0].Layers[1].TileSize.X, p.Z / ground.Tiles[0].Layers[1].TileSize.Y) * 2f;
             c *= 1f + (d - 1f) * fade;
         }
         return c;
@@ -122,9 +127,9 @@ sealed class LandscapeView(TerrainTile tile, Texture nearColour, FarRing ring, T
         return c;
     }
 
-    Vector3 ColourAt(Vector3 p) => InNear(p.X, p.Z)
-        ? Sample(nearColour, (p.X - tile.Position.X) / tile.Size.X, (p.Z - tile.Position.Z) / tile.Size.Y)
-        : Sample(farColour, (p.X - far.Origin.X) / far.Size.X, (p.Z - far.Origin.Y) / far.Size.Y);
+    Vector3 ColourAt(Vector3 p) => TileAt(p.X, p.Z) is { } tile
+        ? Sample(tile.Layers[0].Texture, (p.X - tile.Position.X) / tile.Size.X, (p.Z - tile.Position.Z) / tile.Size.Y)
+        : Sample(ring.ColorMap, (p.X - ring.Heights.Origin.X) / ring.Heights.Size.X, (p.Z - ring.Heights.Origin.Y) / ring.Heights.Size.Y);
 
     static Vector3 Sample(Texture t, float u, float v) => Bilinear(t, u * (t.Width - 1), v * (t.Height - 1), clamp: true);
 

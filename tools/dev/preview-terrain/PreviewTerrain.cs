@@ -33,24 +33,27 @@ public static class PreviewTerrain
             colour = TerrainBaker.BakeColorMap(field, palette, sun);
             bakeTime = clock.Elapsed.TotalSeconds;
         }
-        var tile = new TerrainTile(field, new Vector3(-2000f, 0f, -2000f));
-        var ringClock = Stopwatch.StartNew();
-        var ring = FarRing.Around(new Vector2(-2000f), new Vector2(2000f), 7000f, 513, landform.Height, palette, sun);
-        double ringTime = ringClock.Elapsed.TotalSeconds;
-        ringClock.Restart();
-        var build = TerrainBuild.Prepare([tile], ring);
-        double meshTime = ringClock.Elapsed.TotalSeconds;
-        var detail = DetailTexture.Generate();
-        Console.WriteLine($"heights 1025²: {fillTime:F3} s; colour map 1025²: {bakeTime:F3} s; far ring 513²: {ringTime:F3} s; " +
-                          $"chunk meshes: {meshTime:F3} s ({build.Chunks[0].Length} chunks)");
+        var groundClock = Stopwatch.StartNew();
+        var ground = LevelGround.Bake(landform, palette, sun);
+        double groundTime = groundClock.Elapsed.TotalSeconds;
+        groundClock.Restart();
+        var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon);
+        double meshTime = groundClock.Elapsed.TotalSeconds;
+        Console.WriteLine($"heights 1025²: {fillTime:F3} s; colour map 1025²: {bakeTime:F3} s; " +
+                          $"whole ground: {groundTime:F3} s; chunk meshes: {meshTime:F3} s ({build.Chunks.Sum(c => c.Length)} chunks)");
+        var detail = ground.Detail;
 
         Save(Path.Combine(outDir, "heights.png"), HeightPicture(field), field.Columns, field.Rows);
         Save(Path.Combine(outDir, "colour.png"), colour.Pixels, colour.Width, colour.Height);
         Save(Path.Combine(outDir, "detail.png"), detail.Pixels, detail.Width, detail.Height);
-        var view = new LandscapeView(tile, colour, ring, detail, palette, sun);
+        var view = new LandscapeView(ground, palette, sun);
         var eye = new Vector3(500f, 0f, -1300f);
-        eye.Y = MathF.Max(0f, tile.SampleHeight(eye.X, eye.Z)) + 200f;
+        eye.Y = MathF.Max(0f, ground.Tiles[0].SampleHeight(eye.X, eye.Z)) + 200f;
         Save(Path.Combine(outDir, "view.png"), view.Render(eye, yawDegrees: -25f, pitchDegrees: -9f, 1280, 720), 1280, 720);
+        // Towards the tiles' edge and the far ring beyond, where a seam would show.
+        var edgeEye = new Vector3(-1200f, 0f, 300f);
+        edgeEye.Y = MathF.Max(0f, ground.Tiles[0].SampleHeight(edgeEye.X, edgeEye.Z)) + 250f;
+        Save(Path.Combine(outDir, "edge.png"), view.Render(edgeEye, yawDegrees: -90f, pitchDegrees: -12f, 1280, 720), 1280, 720);
         Console.WriteLine($"wrote {outDir}");
         return 0;
     }

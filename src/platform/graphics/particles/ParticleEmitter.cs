@@ -74,7 +74,12 @@ public sealed class ParticleEmitter : Component
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnEnable() => drawn?.SetActive(true);
+    protected internal override void OnEnable()
+    {
+        drawn?.SetActive(true);
+        // Back on after a move while off: no stream is drawn across the gap.
+        if (drawn != null) lastOrigin = DrawnMatrix().Translation;
+    }
     protected internal override void OnDisable() => drawn?.SetActive(false);
 
     protected internal override void OnDestroy()

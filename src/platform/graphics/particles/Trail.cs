@@ -48,7 +48,12 @@ public sealed class Trail : Component
         drawn = DrawnInWorld.Create(this, mesh, Material);
     }
 
-    protected internal override void OnEnable() => drawn?.SetActive(true);
+    /// <summary>A trail switched back on starts afresh, as a pooled tracer fired again should.</summary>
+    protected internal override void OnEnable()
+    {
+        drawn?.SetActive(true);
+        Clear();
+    }
     protected internal override void OnDisable() => drawn?.SetActive(false);
 
     protected internal override void OnDestroy()
