@@ -50,10 +50,12 @@ public sealed class ParticleEmitter : Component
     Rng rng = null!;
     Mesh mesh = null!;
     SceneObject? drawn;
+    // Live particles, and the quads the mesh held at its last writing.
     int count, written;
     float cycleTime, owed;
     Vector3 lastOrigin;
-    bool playing, moved;
+    // Whether the mesh must be written again: particles came or went since it last was.
+    bool playing, dirty;
 
     public bool IsPlaying => playing;
     public int ParticleCount => count;
@@ -80,6 +82,7 @@ public sealed class ParticleEmitter : Component
         // Back on after a move while off: no stream is drawn across the gap.
         if (drawn != null) lastOrigin = DrawnMatrix().Translation;
     }
+
     protected internal override void OnDisable() => drawn?.SetActive(false);
 
     protected internal override void OnDestroy()
@@ -101,7 +104,7 @@ public sealed class ParticleEmitter : Component
     public void Clear()
     {
         count = 0;
-        moved = true;
+        dirty = true;
     }
 
     /// <summary>Makes <paramref name="n"/> particles now, at the emitter, whether playing or not.</summary>
@@ -117,16 +120,16 @@ public sealed class ParticleEmitter : Component
         var m = DrawnMatrix();
         if (dt > 0f)
         {
-            Simulate(dt, m);
+            Simulate(dt);
             if (playing) EmitOver(dt, m);
         }
         lastOrigin = m.Translation;
-        if (count > 0 || moved || written > 0) WriteMesh(m);
+        if (count > 0 || dirty || written > 0) WriteMesh(m);
     }
 
     Matrix4x4 DrawnMatrix() => Object.BlendedMatrix(Clock.BlendFactor);
 
-    void Simulate(float dt, in Matrix4x4 m)
+    void Simulate(float dt)
     {
         var gravity = Space == SimulationSpace.World ? Gravity : Vector3.Transform(Gravity, Quaternion.Inverse(Object.Rotation));
         float keep = 1f / (1f + Drag * dt);
@@ -137,7 +140,7 @@ public sealed class ParticleEmitter : Component
             if (p.Age >= p.Lifetime)
             {
                 particles[i--] = particles[--count];
-                moved = true;
+                dirty = true;
                 continue;
             }
             p.Velocity = (p.Velocity + gravity * dt) * keep;
@@ -204,7 +207,7 @@ public sealed class ParticleEmitter : Component
             p.Age = age;
             p.Position += p.Velocity * age;
         }
-        moved = true;
+        dirty = true;
     }
 
     void WriteMesh(in Matrix4x4 m)
@@ -224,7 +227,7 @@ public sealed class ParticleEmitter : Component
         var rest = count > 0 ? mesh.Positions[0] : m.Translation;
         for (int i = count; i < written; i++) ParticleQuads.Hide(mesh, i, rest);
         written = count;
-        moved = false;
+        dirty = false;
         mesh.Commit(largest);
     }
 }
