@@ -89,12 +89,20 @@ public static class ChunkMeshBuilder
                 uvs[k] = new Vector2((float)columns[i] / (field.Columns - 1), (float)rows[j] / (field.Rows - 1));
             }
 
-        var indices = new List<int>((nx - 1) * (nz - 1) * 6 + edge * 12);
+        var indices = new int[(nx - 1) * (nz - 1) * 6 + (edge - 4) * 12];
+        int n = 0;
+        void Triangle(int a, int b, int c)
+        {
+            indices[n++] = a;
+            indices[n++] = b;
+            indices[n++] = c;
+        }
         for (int j = 0; j + 1 < nz; j++)
             for (int i = 0; i + 1 < nx; i++)
             {
                 int a = j * nx + i, b = a + nx, c = a + 1, d = b + 1;
-                indices.AddRange([a, b, c, c, b, d]);
+                Triangle(a, b, c);
+                Triangle(c, b, d);
             }
 
         // Skirts: each edge's nodes again, hung straight down, faced both ways so that no angle sees through.
@@ -102,25 +110,28 @@ public static class ChunkMeshBuilder
         void Skirt(Func<int, int> node, int count)
         {
             int start = next;
-            for (int n = 0; n < count; n++)
+            for (int k = 0; k < count; k++)
             {
-                int top = node(n);
+                int top = node(k);
                 positions[next] = positions[top] - new Vector3(0f, skirt, 0f);
                 normals[next] = normals[top];
                 uvs[next] = uvs[top];
                 next++;
             }
-            for (int n = 0; n + 1 < count; n++)
+            for (int k = 0; k + 1 < count; k++)
             {
-                int a = node(n), b = node(n + 1), c = start + n, d = start + n + 1;
-                indices.AddRange([a, b, c, c, b, d, a, c, b, c, d, b]);
+                int a = node(k), b = node(k + 1), c = start + k, d = start + k + 1;
+                Triangle(a, b, c);
+                Triangle(c, b, d);
+                Triangle(a, c, b);
+                Triangle(c, d, b);
             }
         }
-        Skirt(n => n, nx);
-        Skirt(n => (nz - 1) * nx + n, nx);
-        Skirt(n => n * nx, nz);
-        Skirt(n => n * nx + nx - 1, nz);
+        Skirt(k => k, nx);
+        Skirt(k => (nz - 1) * nx + k, nx);
+        Skirt(k => k * nx, nz);
+        Skirt(k => k * nx + nx - 1, nz);
 
-        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = [.. indices] }.Commit();
+        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = indices }.Commit();
     }
 }
