@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Graphics.Terrain;
+using Parvaz.Platform.Scenes;
 using StbImageWriteSharp;
 
 namespace Parvaz.Dev;
@@ -54,8 +55,25 @@ public static class PreviewTerrain
         var edgeEye = new Vector3(-1200f, 0f, 300f);
         edgeEye.Y = MathF.Max(0f, ground.Tiles[0].SampleHeight(edgeEye.X, edgeEye.Z)) + 250f;
         Save(Path.Combine(outDir, "edge.png"), view.Render(edgeEye, yawDegrees: -90f, pitchDegrees: -12f, 1280, 720), 1280, 720);
+        Console.WriteLine($"triangles drawn from the view at pixel error 5, 1280×720: {TrianglesSeen(build, eye)}");
         Console.WriteLine($"wrote {outDir}");
         return 0;
+    }
+
+    /// <summary>What the chunk levels add up to from an eye, tiles and ring together: the load on the renderer.</summary>
+    static int TrianglesSeen(TerrainBuild build, Vector3 eye)
+    {
+        var world = new World();
+        var terrain = world.NewScene("Preview").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.Attach(build);
+        terrain.ChooseLods(eye, 60f, 720f);
+        int triangles = (build.RingMesh?.Indices.Length ?? 0) / 3;
+        for (int t = 0; t < build.Chunks.Count; t++)
+        {
+            var levels = terrain.LevelsOf(t);
+            for (int k = 0; k < levels.Count; k++) triangles += build.Chunks[t][k].Lods[levels[k]].Indices.Length / 3;
+        }
+        return triangles;
     }
 
     static byte[] HeightPicture(HeightField field)

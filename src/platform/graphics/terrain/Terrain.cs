@@ -65,7 +65,7 @@ public sealed class Terrain : Component
 
     /// <summary>
     /// Makes the drawn objects from prepared meshes, on the main thread: a child per tile with a child per chunk,
-    /// the far ring, and the sea when a palette for it is given. The scene owns the meshes from here on.
+    /// the far ring, and the sea when a palette for it is given. The scene owns the meshes and layer textures from here on.
     /// </summary>
     public void Attach(TerrainBuild prepared, TerrainPalette? sea = null)
     {
@@ -77,6 +77,8 @@ public sealed class Terrain : Component
         for (int t = 0; t < Tiles.Count; t++)
         {
             var tile = Tiles[t];
+            // Layers may share a texture; freeing one twice is harmless.
+            foreach (var layer in tile.Layers) scene?.Own(layer.Texture);
             var tileObject = new SceneObject($"Tile {t}") { LocalPosition = tile.Position };
             Object.Add(tileObject);
             var chunks = prepared.Chunks[t];
