@@ -31,4 +31,29 @@ public class LevelGroundTests
         Assert.All(ground.Tiles, t => Assert.Same(ground.Detail, t.Layers[1].Texture));
         Assert.True(ground.Horizon.InHole(0f, 0f) && !ground.Horizon.InHole(310f, 0f));
     }
+
+    [Fact]
+    public void ALevelSceneBakesItsGroundOffTheMainThreadAndBuildsItOnLoad()
+    {
+        var world = new World { ThrowOnStepError = true };
+        int mainThread = Environment.CurrentManagedThreadId, bakedOn = mainThread;
+        world.Define(new SceneDefinition("Level 2",
+            Prepare: progress =>
+            {
+                bakedOn = Environment.CurrentManagedThreadId;
+                var ground = LevelGround.Bake(Land, new TerrainPalette(), SunLight.Morning, Plan, progress, 0f, 0.6f);
+                return TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 1f, chunkCells: 16, lodCount: 3);
+            },
+            Build: (scene, prepared) => scene.Add(new SceneObject("Terrain")).AddComponent<Terrain>().Attach((TerrainBuild)prepared!, new TerrainPalette())));
+        var load = world.LoadScene("Level 2");
+        while (!load.IsDone) world.Frame(0.02);
+        var level = load.Scene!;
+
+        Assert.NotEqual(mainThread, bakedOn);
+        var terrain = level.Roots.Single().GetComponent<Terrain>()!;
+        // Nine tiles, the far ring and the sea.
+        Assert.Equal(11, terrain.Object.Children.Count);
+        Assert.Equal(Land.Height(37.5f, -12.5f), terrain.SampleHeight(37.5f, -12.5f), 2);
+        Assert.Equal(Land.Height(300f, 300f), terrain.SampleHeight(1000f, 1000f), 2);
+    }
 }
