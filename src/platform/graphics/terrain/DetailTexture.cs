@@ -21,8 +21,9 @@ public static class DetailTexture
             for (int x = 0; x < size; x++)
             {
                 float grain = noise.FractalTiled(x * scale, y * scale, period, new Octaves(5, 2f, 0.6f));
-                float pebbles = MathF.Abs(noise.Sample(x * scale * 4f, y * scale * 4f, period * 4));
-                float v = 0.5f + grain * 0.28f - (0.25f - MathF.Min(pebbles, 0.25f)) * 0.3f;
+                // Clumps of darker and lighter ground: tufts, stones, bare patches.
+                float clumps = noise.Sample(x * scale * 4f + 0.5f, y * scale * 4f + 0.5f, period * 4);
+                float v = 0.5f + grain * 0.3f + (Mathx.SmoothStep(0f, 1f, (clumps - 0.25f) * 3f) - Mathx.SmoothStep(0f, 1f, (-clumps - 0.25f) * 3f)) * 0.09f;
                 byte b = (byte)(Mathx.Clamp01(v) * 255f + 0.5f);
                 int k = (y * size + x) * 4;
                 pixels[k] = b;
