@@ -12,13 +12,14 @@ public static class Program
         {
             "bake" => Bake.Run(root, rest),
             "text-preview" => TextPreview.Run(root, rest),
+            "preview-terrain" => PreviewTerrain.Run(root, rest),
             _ => Usage(),
         };
     }
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench");
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench | text-preview DIR | preview-terrain [DIR]");
         return 2;
     }
 

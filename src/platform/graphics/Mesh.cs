@@ -24,10 +24,14 @@ public sealed class Mesh : IDisposable
 
     public static Action<Mesh>? Release { get; set; }
 
-    /// <summary>Recomputes the bounds and asks for an upload; call after changing the arrays.</summary>
-    public Mesh Commit()
+    /// <summary>
+    /// Recomputes the bounds and asks for an upload; call after changing the arrays. <paramref name="padding"/>
+    /// grows the bounds, for meshes whose shader pushes vertices out from their positions (particles, trails).
+    /// </summary>
+    public Mesh Commit(float padding = 0f)
     {
-        Bounds = Bounds.Of(Positions);
+        var b = Bounds.Of(Positions);
+        Bounds = padding > 0f ? new Bounds(b.Min - new Vector3(padding), b.Max + new Vector3(padding)) : b;
         Version++;
         return this;
     }

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Parvaz.Platform.Graphics.Particles;
+
+/// <summary>Writes particles into a dynamic mesh of camera-facing quads, four corners and six indices each.</summary>
+static class ParticleQuads
+{
+    static readonly Vector2[] Corners = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+    static readonly Vector2[] CornerUvs = [new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)];
+
+    public static Mesh NewMesh(string name, int capacity)
+    {
+        var uvs = new Vector2[capacity * 4];
+        var indices = new int[capacity * 6];
+        for (int q = 0; q < capacity; q++)
+        {
+            for (int c = 0; c < 4; c++) uvs[q * 4 + c] = CornerUvs[c];
+            int v = q * 4, k = q * 6;
+            indices[k] = v; indices[k + 1] = v + 3; indices[k + 2] = v + 1;
+            indices[k + 3] = v + 1; indices[k + 4] = v + 3; indices[k + 5] = v + 2;
+        }
+        return new Mesh
+        {
+            Name = name,
+            Dynamic = true,
+            Positions = new Vector3[capacity * 4],
+            Normals = new Vector3[capacity * 4],
+            Uvs = uvs,
+            Colors = new uint[capacity * 4],
+            Indices = indices,
+        };
+    }
+
+    public static void Write(Mesh mesh, int quad, Vector3 centre, float size, float rotation, uint rgba)
+    {
+        int v = quad * 4;
+        for (int c = 0; c < 4; c++)
+        {
+            mesh.Positions[v + c] = centre;
+            mesh.Normals[v + c] = new Vector3(Corners[c] * size, rotation);
+            mesh.Colors[v + c] = rgba;
+        }
+    }
+
+    /// <summary>Folds an unused quad to a point that adds nothing to the picture or the bounds.</summary>
+    public static void Hide(Mesh mesh, int quad, Vector3 at) => Write(mesh, quad, at, 0f, 0f, 0u);
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Parvaz.Platform.Graphics.Terrain;
+
+/// <summary>
+/// Builds a chunk's meshes from a height field. Neighbouring chunks share their edge nodes, so at the same level
+/// their edges meet exactly; where levels differ, skirts hanging from every edge close the gap.
+/// Triangles wind so that Cross(b − a, c − a) points up, as <see cref="Mesh.ComputeNormals"/> expects.
+/// </summary>
+public static class ChunkMeshBuilder
+{
+    public static TerrainChunk Build(HeightField field, int column0, int row0, int cells, int lodCount)
+    {
+        int column1 = Math.Min(column0 + cells, field.Columns - 1);
+        int row1 = Math.Min(row0 + cells, field.Rows - 1);
+        var errors = new float[lodCount];
+        var grids = new (int[] Columns, int[] Rows)[lodCount];
+        for (int lod = 0; lod < lodCount; lod++)
+        {
+            grids[lod] = (Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod));
+            errors[lod] = lod == 0 ? 0f : MathF.Max(errors[lod - 1], Error(field, grids[lod].Columns, grids[lod].Rows));
+        }
+        float skirt = errors[^1] + MathF.Max(field.CellX, field.CellZ) * 0.5f + 1f;
+        var lods = new Mesh[lodCount];
+        for (int lod = 0; lod < lodCount; lod++)
+            lods[lod] = Mesh(field, grids[lod].Columns, grids[lod].Rows, skirt, $"terrain chunk {column0},{row0} lod {lod}");
+
+        float min = float.MaxValue, max = float.MinValue;
+        for (int r = row0; r <= row1; r++)
+            for (int c = column0; c <= column1; c++)
+            {
+                float h = field[c, r];
+                min = MathF.Min(min, h);
+                max = MathF.Max(max, h);
+            }
+        var bounds = new Bounds(new Vector3(column0 * field.CellX, min, row0 * field.CellZ) + Origin(field),
+            new Vector3(column1 * field.CellX, max, row1 * field.CellZ) + Origin(field));
+        return new TerrainChunk(bounds, lods, errors, skirt);
+    }
+
+    static Vector3 Origin(HeightField field) => new(field.Origin.X, 0f, field.Origin.Y);
+
+    /// <summary>Node indices from first to last in steps, the last always included so that chunks close up.</summary>
+    static int[] Nodes(int first, int last, int step)
+    {
+        var list = new List<int>();
+        for (int i = first; i < last; i += step) list.Add(i);
+        list.Add(last);
+        return [.. list];
+    }
+
+    /// <summary>The most a coarse grid's bilinear surface misses the full grid by, over the chunk's nodes.</summary>
+    static float Error(HeightField field, int[] columns, int[] rows)
+    {
+        float worst = 0f;
+        for (int j = 0; j + 1 < rows.Length; j++)
+            for (int i = 0; i + 1 < columns.Length; i++)
+            {
+                int c0 = columns[i], c1 = columns[i + 1], r0 = rows[j], r1 = rows[j + 1];
+                float h00 = field[c0, r0], h10 = field[c1, r0], h01 = field[c0, r1], h11 = field[c1, r1];
+                for (int r = r0; r <= r1; r++)
+                {
+                    float v = (float)(r - r0) / (r1 - r0);
+                    for (int c = c0; c <= c1; c++)
+                    {
+                        float u = (float)(c - c0) / (c1 - c0);
+                        float coarse = (h00 + (h10 - h00) * u) * (1 - v) + (h01 + (h11 - h01) * u) * v;
+                        worst = MathF.Max(worst, MathF.Abs(field[c, r] - coarse));
+                    }
+                }
+            }
+        return worst;
+    }
+
+    static Mesh Mesh(HeightField field, int[] columns, int[] rows, float skirt, string name)
+    {
+        int nx = columns.Length, nz = rows.Length;
+        int surface = nx * nz;
+        int edge = 2 * (nx + nz);
+        var positions = new Vector3[surface + edge];
+        var normals = new Vector3[positions.Length];
+        var uvs = new Vector2[positions.Length];
+        for (int j = 0; j < nz; j++)
+            for (int i = 0; i < nx; i++)
+            {
+                int k = j * nx + i;
+                positions[k] = field.NodePosition(columns[i], rows[j]);
+                normals[k] = field.NodeNormal(columns[i], rows[j]);
+                uvs[k] = new Vector2((float)columns[i] / (field.Columns - 1), (float)rows[j] / (field.Rows - 1));
+            }
+
+        var indices = new int[(nx - 1) * (nz - 1) * 6 + (edge - 4) * 12];
+        int n = 0;
+        void Triangle(int a, int b, int c)
+        {
+            indices[n++] = a;
+            indices[n++] = b;
+            indices[n++] = c;
+        }
+        for (int j = 0; j + 1 < nz; j++)
+            for (int i = 0; i + 1 < nx; i++)
+            {
+                int a = j * nx + i, b = a + nx, c = a + 1, d = b + 1;
+                Triangle(a, b, c);
+                Triangle(c, b, d);
+            }
+
+        // Skirts: each edge's nodes again, hung straight down, faced both ways so that no angle sees through.
+        int next = surface;
+        void Skirt(Func<int, int> node, int count)
+        {
+            int start = next;
+            for (int k = 0; k < count; k++)
+            {
+                int top = node(k);
+                positions[next] = positions[top] - new Vector3(0f, skirt, 0f);
+                normals[next] = normals[top];
+                uvs[next] = uvs[top];
+                next++;
+            }
+            for (int k = 0; k + 1 < count; k++)
+            {
+                int a = node(k), b = node(k + 1), c = start + k, d = start + k + 1;
+                Triangle(a, b, c);
+                Triangle(c, b, d);
+                Triangle(a, c, b);
+                Triangle(c, d, b);
+            }
+        }
+        Skirt(k => k, nx);
+        Skirt(k => (nz - 1) * nx + k, nx);
+        Skirt(k => k * nx, nz);
+        Skirt(k => k * nx + nx - 1, nz);
+
+        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = indices }.Commit();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Parvaz.Platform.Maths;
+
+namespace Parvaz.Platform.Graphics.Terrain;
+
+/// <summary>
+/// Coarse land around the tiles, out to where the haze is whole, so that the world never shows an edge.
+/// Its grid covers a large square with a hole where the tiles are; the ring's inner edge is pulled onto the
+/// hole's rim and tucked just below the tiles, whose skirts hide the seam.
+/// </summary>
+public sealed class FarRing
+{
+    /// <summary>How far the inner edge sits below the land it meets.</summary>
+    const float Tuck = 2f;
+
+    public FarRing(HeightField heights, Vector2 holeMin, Vector2 holeMax, Texture colorMap)
+    {
+        Heights = heights;
+        HoleMin = holeMin;
+        HoleMax = holeMax;
+        ColorMap = colorMap;
+    }
+
+    /// <summary>Heights in world x-z over the whole square, hole included.</summary>
+    public HeightField Heights { get; }
+    public Vector2 HoleMin { get; }
+    public Vector2 HoleMax { get; }
+    public Texture ColorMap { get; }
+
+    public bool InHole(float x, float z) => x > HoleMin.X && x < HoleMax.X && z > HoleMin.Y && z < HoleMax.Y;
+
+    /// <summary>One mesh in world space; cells wholly inside the hole are left out.</summary>
+    public Mesh BuildMesh()
+    {
+        var f = Heights;
+        var positions = new Vector3[f.Columns * f.Rows];
+        var normals = new Vector3[positions.Length];
+        var uvs = new Vector2[positions.Length];
+        for (int r = 0; r < f.Rows; r++)
+            for (int c = 0; c < f.Columns; c++)
+            {
+                int k = r * f.Columns + c;
+                var p = f.NodePosition(c, r);
+                if (InHole(p.X, p.Z))
+                {
+                    // Onto the nearest side of the rim.
+                    float toLeft = p.X - HoleMin.X, toRight = HoleMax.X - p.X, toNear = p.Z - HoleMin.Y, toFar = HoleMax.Y - p.Z;
+                    float nearest = MathF.Min(MathF.Min(toLeft, toRight), MathF.Min(toNear, toFar));
+                    if (nearest == toLeft) p.X = HoleMin.X;
+                    else if (nearest == toRight) p.X = HoleMax.X;
+                    else if (nearest == toNear) p.Z = HoleMin.Y;
+                    else p.Z = HoleMax.Y;
+                    p.Y = f.SampleHeight(p.X, p.Z) - Tuck;
+                }
+                positions[k] = p;
+                normals[k] = f.NodeNormal(c, r);
+                uvs[k] = new Vector2((p.X - f.Origin.X) / f.Size.X, (p.Z - f.Origin.Y) / f.Size.Y);
+            }
+        var indices = new List<int>();
+        for (int r = 0; r + 1 < f.Rows; r++)
+            for (int c = 0; c + 1 < f.Columns; c++)
+            {
+                var lo = f.NodePosition(c, r);
+                var hi = f.NodePosition(c + 1, r + 1);
+                bool inside = lo.X >= HoleMin.X && hi.X <= HoleMax.X && lo.Z >= HoleMin.Y && hi.Z <= HoleMax.Y;
+                if (inside) continue;
+                int a = r * f.Columns + c, b = a + f.Columns, cc = a + 1, d = b + 1;
+                indices.AddRange([a, b, cc, cc, b, d]);
+            }
+        return new Mesh { Name = "far ring", Positions = positions, Normals = normals, Uvs = uvs, Indices = [.. indices] }.Commit();
+    }
+
+    /// <summary>
+    /// A ring of the given reach around the tiles' rectangle, with heights from <paramref name="height"/> and
+    /// its colour map baked with the level's palette and sun.
+    /// </summary>
+    public static FarRing Around(Vector2 holeMin, Vector2 holeMax, float reach, int nodes, Func<float, float, float> height,
+        TerrainPalette palette, SunLight sun)
+    {
+        var centre = (holeMin + holeMax) * 0.5f;
+        float half = MathF.Max(holeMax.X - holeMin.X, holeMax.Y - holeMin.Y) * 0.5f + reach;
+        var field = new HeightField(nodes, nodes, centre - new Vector2(half), new Vector2(half * 2f)).Fill(height);
+        var colour = TerrainBaker.BakeColorMap(field, palette, sun);
+        return new FarRing(field, holeMin, holeMax, colour);
+    }
+
+    /// <summary>Ground height of the ring under a world point (clamped to its square).</summary>
+    public float SampleHeight(float x, float z) => Heights.SampleHeight(Mathx.Clamp(x, Heights.Origin.X, Heights.Origin.X + Heights.Size.X),
+        Mathx.Clamp(z, Heights.Origin.Y, Heights.Origin.Y + Heights.Size.Y));
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Parvaz.Platform.Maths;
+
+namespace Parvaz.Platform.Graphics.Terrain;
+
+/// <summary>
+/// Bakes the look of a landscape into a colour map at load: ground colour by height and slope, sunlight,
+/// sky light darkened in hollows, and shadows cast by the land itself. One texel per height node; row 0 is the
+/// low-z edge, matching the uv of the terrain meshes.
+/// </summary>
+public static class TerrainBaker
+{
+    /// <summary>Shadows are searched for this many cells towards the sun at most.</summary>
+    const int MaxShadowSteps = 384;
+    /// <summary>Blocker height over ray height per distance travelled at which a shadow has fully faded.</summary>
+    const float Penumbra = 0.06f;
+
+    public static Texture BakeColorMap(HeightField field, TerrainPalette palette, SunLight sun, int seed = 1)
+    {
+        var texture = new Texture(field.Columns, field.Rows) { Name = "terrain colour", Filter = TextureFilter.Trilinear };
+        BakeColorMap(field, palette, sun, texture.Pixels, seed);
+        return texture;
+    }
+
+    /// <summary>Writes RGBA pixels, rows in parallel, into <paramref name="rgba"/> (4 bytes a node).</summary>
+    public static void BakeColorMap(HeightField field, TerrainPalette palette, SunLight sun, byte[] rgba, int seed = 1)
+    {
+        if (rgba.Length != field.Columns * field.Rows * 4) throw new ArgumentException("The pixels do not fit the field.", nameof(rgba));
+        var noise = new Noise(seed);
+        var toSun = Vector3.Normalize(sun.Direction);
+        float top = field.Range().Max;
+        Parallel.For(0, field.Rows, row =>
+        {
+            for (int column = 0; column < field.Columns; column++)
+            {
+                var p = field.NodePosition(column, row);
+                var n = field.NodeNormal(column, row);
+                float open = Openness(field, p);
+                var colour = p.Y < palette.SeaLevel
+                    ? Water(palette, palette.SeaLevel - p.Y, sun)
+                    : Ground(palette, noise, p, n, open) * Light(field, p, n, toSun, sun, top, open);
+                int k = (row * field.Columns + column) * 4;
+                rgba[k] = ToByte(colour.X);
+                rgba[k + 1] = ToByte(colour.Y);
+                rgba[k + 2] = ToByte(colour.Z);
+                rgba[k + 3] = 255;
+            }
+        });
+    }
+
+    /// <summary>Water as seen from the air: shallows near the shore turning deep, lit by the whole sky.</summary>
+    static Vector3 Water(TerrainPalette palette, float depth, SunLight sun)
+    {
+        float t = Mathx.SmoothStep(0f, 1f, MathF.Sqrt(Mathx.Clamp01(depth / palette.ShallowDepth)));
+        var water = Vector3.Lerp(palette.Shallow, palette.Deep, t);
+        // Right at the waterline the sand still shows through.
+        water = Vector3.Lerp(palette.Sand, water, Mathx.SmoothStep(0f, 1f, depth / 1.5f));
+        return water * (0.75f + 0.25f * sun.Color.Y);
+    }
+
+    static Vector3 Ground(TerrainPalette palette, Noise noise, Vector3 p, Vector3 n, float open)
+    {
+        float broad = noise.Fractal(p.X / 260f, p.Z / 260f, new Octaves(3));
+        float fine = noise.Fractal(p.X / 23f, p.Z / 23f, new Octaves(2));
+        float wobble = broad * 40f + fine * 8f;
+        float h = p.Y + wobble;
+
+        // Meadows and woods: a patchwork of its own, beside the drying of the grass with height.
+        float patches = noise.Fractal(p.X / 90f + 40f, p.Z / 90f, new Octaves(3));
+        // Crests and steep ground dry out first; hollows keep the damp and the woods.
+        float dryness = Mathx.Clamp01(h / palette.DryHeight + broad * 0.35f + patches * 0.35f + (1f - n.Y) * 1.5f + (open - 0.8f) * 1.2f);
+        var grass = Vector3.Lerp(palette.Lush, palette.Dry, dryness * dryness);
+        grass *= 1f - Mathx.SmoothStep(0f, 1f, patches * 2.5f) * 0.3f;
+        // Woods in the damp ground: a speckle of dark crowns a few texels across that gives the land its scale.
+        float crowns = Mathx.SmoothStep(0f, 1f, noise.Sample(p.X / 7f, p.Z / 7f) * 2.5f + 0.2f - dryness * 2.2f);
+        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * 0.8f);
+        float sand = 1f - Mathx.SmoothStep(0f, 1f, (p.Y - palette.SeaLevel - palette.SandHeight + fine * 2f) / 2f);
+        var colour = Vector3.Lerp(grass, palette.Sand, sand * Mathx.Clamp01((n.Y - 0.8f) * 6f));
+
+        float rock = Mathx.SmoothStep(0f, 1f, (palette.RockSlope - n.Y) * 9f + fine * 0.4f);
+        rock = MathF.Max(rock, Mathx.SmoothStep(0f, 1f, (h - palette.RockHeight) / 60f));
+        // Rock shows bands of strata.
+        var rockColour = palette.Rock * (0.85f + 0.15f * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
+        colour = Vector3.Lerp(colour, rockColour, rock);
+
+        float snow = Mathx.SmoothStep(0f, 1f, (h - palette.SnowHeight) / 45f) *
+                     Mathx.SmoothStep(0f, 1f, (n.Y - palette.SnowSlope) * 7f + 0.3f);
+        colour = Vector3.Lerp(colour, palette.Snow, snow);
+
+        float v = palette.Variation;
+        return colour * (1f + broad * v + fine * v * 0.5f);
+    }
+
+    static Vector3 Light(HeightField field, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top, float open)
+    {
+        float direct = MathF.Max(0f, Vector3.Dot(n, toSun));
+        if (direct > 0f) direct *= Shadow(field, p, toSun, top);
+        return sun.Sky * (0.7f + 0.3f * n.Y) * open + sun.Color * direct * (0.8f + 0.2f * open);
+    }
+
+    /// <summary>1 in full sun, 0 in full shadow; soft where the land only just blocks the sun.</summary>
+    static float Shadow(HeightField field, Vector3 p, Vector3 toSun, float top)
+    {
+        var flat = new Vector2(toSun.X, toSun.Z);
+        float across = flat.Length();
+        if (across < 1e-4f) return 1f;
+        float rise = toSun.Y / across;
+        float step = MathF.Min(field.CellX, field.CellZ);
+        var dir = flat / across * step;
+        float light = 1f;
+        float x = p.X, z = p.Z, y = p.Y + 0.5f;
+        for (int i = 1; i <= MaxShadowSteps; i++)
+        {
+            x += dir.X;
+            z += dir.Y;
+            y += rise * step;
+            if (y > top) break;
+            float over = y - field.SampleHeight(x, z);
+            if (over <= 0f) return 0f;
+            light = MathF.Min(light, over / (i * step * Penumbra));
+        }
+        return Mathx.SmoothStep(0f, 1f, light);
+    }
+
+    /// <summary>How open the sky is above a node: hollows and gullies get less of it than crests.</summary>
+    static float Openness(HeightField field, Vector3 p)
+    {
+        float r1 = field.CellX * 3f, r2 = field.CellX * 10f;
+        float near = (field.SampleHeight(p.X + r1, p.Z) + field.SampleHeight(p.X - r1, p.Z) +
+                      field.SampleHeight(p.X, p.Z + r1) + field.SampleHeight(p.X, p.Z - r1)) * 0.25f;
+        float far = (field.SampleHeight(p.X + r2, p.Z + r2) + field.SampleHeight(p.X - r2, p.Z - r2) +
+                     field.SampleHeight(p.X - r2, p.Z + r2) + field.SampleHeight(p.X + r2, p.Z - r2)) * 0.25f;
+        float cavity = (p.Y - near) / r1 * 1.5f + (p.Y - far) / r2 * 1.2f;
+        return Mathx.Clamp(0.8f + cavity, 0.35f, 1.15f);
+    }
+
+    static byte ToByte(float v) => (byte)(Mathx.Clamp01(v) * 255f + 0.5f);
+}

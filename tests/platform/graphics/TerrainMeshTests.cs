@@ -1,0 +1,155 @@
+using System.Numerics;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Graphics.Terrain;
+using Parvaz.Platform.Maths;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Platform.Tests.Graphics;
+
+public class TerrainMeshTests
+{
+    const int Cells = 16, Lods = 4;
+
+    // Rough ground, 49 nodes a side: 3 × 3 chunks of 16 cells.
+    static readonly HeightField Rough = new HeightField(49, 49, Vector2.Zero, new Vector2(480f)).Fill((x, z) =>
+        new Noise(3).Ridged(x / 150f, z / 150f, new Octaves(3)) * 120f);
+
+    static TerrainChunk Chunk(int cx, int cz) => ChunkMeshBuilder.Build(Rough, cx * Cells, cz * Cells, Cells, Lods);
+
+    /// <summary>The surface vertices (skirts left out) on one side of a chunk's mesh, sorted along the edge.</summary>
+    static List<Vector3> Edge(Mesh mesh, Func<Vector3, bool> onEdge, Func<Vector3, float> along) =>
+        [.. mesh.Positions.Where(p => onEdge(p) && IsSurface(p)).OrderBy(along)];
+
+    static bool IsSurface(Vector3 p) => Rough.SampleHeight(p.X, p.Z) - p.Y < 1e-3f;
+
+    [Fact]
+    public void NeighboursAtTheSameLevelShareTheirEdgeExactly()
+    {
+        var left = Chunk(0, 1);
+        var right = Chunk(1, 1);
+        float x = Cells * Rough.CellX;
+        for (int lod = 0; lod < Lods; lod++)
+        {
+            var a = Edge(left.Lods[lod], p => MathF.Abs(p.X - x) < 1e-3f, p => p.Z);
+            var b = Edge(right.Lods[lod], p => MathF.Abs(p.X - x) < 1e-3f, p => p.Z);
+            Assert.Equal((Cells >> lod) + 1, a.Count);
+            Assert.Equal(a, b);
+        }
+    }
+
+    [Fact]
+    public void SkirtsHangBelowEveryEdgeDeeperThanAnyNeighboursGap()
+    {
+        var chunk = Chunk(1, 1);
+        for (int lod = 0; lod < Lods; lod++)
+        {
+            var mesh = chunk.Lods[lod];
+            int surface = mesh.Positions.Count(p => IsSurface(p));
+            int nodes = (Cells >> lod) + 1;
+            Assert.Equal(nodes * nodes, surface);
+            // Every edge vertex has a twin straight below it, by the skirt depth.
+            var below = mesh.Positions.Where(p => !IsSurface(p)).ToList();
+            Assert.Equal(4 * nodes, below.Count);
+            Assert.All(below, p => Assert.Equal(Rough.SampleHeight(p.X, p.Z) - chunk.SkirtDepth, p.Y, 3));
+        }
+        // A neighbour at the coarsest level misses this chunk's finest edge by less than the skirt hangs.
+        Assert.True(chunk.SkirtDepth > chunk.Errors[^1]);
+        Assert.True(chunk.Errors[^1] > 0f);
+    }
+
+    [Fact]
+    public void CoarserLevelsHaveFewerTrianglesAndErrorsThatNeverFall()
+    {
+        var chunk = Chunk(0, 0);
+        Assert.Equal(0f, chunk.Errors[0]);
+        for (int lod = 1; lod < Lods; lod++)
+        {
+            Assert.True(chunk.Lods[lod].Indices.Length < chunk.Lods[lod - 1].Indices.Length);
+            Assert.True(chunk.Errors[lod] >= chunk.Errors[lod - 1]);
+        }
+    }
+
+    [Fact]
+    public void TrianglesFaceUp()
+    {
+        var mesh = Chunk(0, 0).Lods[0];
+        for (int i = 0; i < (Cells * Cells * 6); i += 3)
+        {
+            var a = mesh.Positions[mesh.Indices[i]];
+            var face = Vector3.Cross(mesh.Positions[mesh.Indices[i + 1]] - a, mesh.Positions[mesh.Indices[i + 2]] - a);
+            Assert.True(face.Y > 0f);
+        }
+    }
+
+    [Fact]
+    public void PixelErrorAndMaximumLevelDriveTheChoice()
+    {
+        var chunk = Chunk(1, 1);
+        const float pixelsPerUnit = 600f;
+        Assert.Equal(0, chunk.ChooseLod(10f, pixelsPerUnit, 5f, finest: 0));
+        Assert.Equal(Lods - 1, chunk.ChooseLod(1e6f, pixelsPerUnit, 5f, finest: 0));
+        // A looser pixel error allows a coarser level at the same distance.
+        float middle = chunk.Errors[2] * pixelsPerUnit / 5f;
+        int strict = chunk.ChooseLod(middle, pixelsPerUnit, 5f, 0);
+        int loose = chunk.ChooseLod(middle, pixelsPerUnit, 20f, 0);
+        Assert.True(loose > strict);
+        // The maximum level keeps even a close chunk coarse.
+        Assert.Equal(2, chunk.ChooseLod(10f, pixelsPerUnit, 5f, finest: 2));
+    }
+
+    [Fact]
+    public void AnAttachedTerrainPicksLevelsFromTheCamerasDistance()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("Level");
+        var camera = scene.Add(new SceneObject("Camera")).AddComponent<Camera>();
+        camera.Object.Position = new Vector3(0f, 200f, 0f);
+        var terrain = scene.Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 50f;
+        var progress = new LoadProgress();
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], null, progress, chunkCells: Cells, lodCount: Lods);
+        Assert.Equal(1f, progress.Value);
+        terrain.Attach(build);
+        Assert.Equal(9, terrain.Object.Children[0].Children.Count);
+
+        world.Frame(0.02);
+        var levels = terrain.LevelsOf(0);
+        // The chunk under the camera is finer than the far corner's.
+        Assert.True(levels[0] < levels[8], $"near {levels[0]}, far {levels[8]}, errors {string.Join(",", build.Chunks[0][8].Errors)}");
+        var renderer = terrain.Object.Children[0].Children[8].GetComponent<MeshRenderer>()!;
+        Assert.Same(build.Chunks[0][8].Lods[levels[8]], renderer.Mesh);
+        Assert.Same(terrain.Tiles[0].Material, renderer.Material);
+
+        terrain.MaximumLod = Lods - 1;
+        world.Frame(0.02);
+        Assert.All(terrain.LevelsOf(0), l => Assert.Equal(Lods - 1, l));
+
+        terrain.MaximumLod = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) terrain.ChooseLods(new Vector3(i * 10f, 150f, 0f), 60f, 720f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
+    {
+        var holeMin = new Vector2(-100f, -100f);
+        var holeMax = new Vector2(100f, 100f);
+        var field = new HeightField(33, 33, new Vector2(-480f), new Vector2(960f)).Fill((x, z) => 50f);
+        var ring = new FarRing(field, holeMin, holeMax, new Texture(2, 2));
+        var mesh = ring.BuildMesh();
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var centre = (mesh.Positions[mesh.Indices[i]] + mesh.Positions[mesh.Indices[i + 1]] + mesh.Positions[mesh.Indices[i + 2]]) / 3f;
+            Assert.False(ring.InHole(centre.X, centre.Z), $"a triangle at {centre} covers the tiles");
+        }
+        // Nothing used lies inside the hole: the inner edge sits on the rim, tucked under the tiles.
+        foreach (int index in mesh.Indices.Distinct())
+        {
+            var p = mesh.Positions[index];
+            Assert.False(ring.InHole(p.X, p.Z));
+            if (MathF.Abs(p.X) <= 100f && MathF.Abs(p.Z) <= 100f) Assert.True(p.Y < 50f);
+        }
+        Assert.Equal(new Bounds(new Vector3(-480f, 48f, -480f), new Vector3(480f, 50f, 480f)), mesh.Bounds);
+    }
+}
