@@ -82,6 +82,7 @@ sealed class PointerRouter(UiRoot root)
                 presses.Remove(finger);
                 Finish(p.Widget, new PointerInfo(finger, at, delta), over: false);
                 Begin(finger, view, p.Start, at);
+                delta = at - p.Start;
                 p = presses[finger];
                 p.Dragging = true;
             }

@@ -94,9 +94,15 @@ public sealed class ScrollView : Widget
     {
         float scale = Root?.Scale ?? 1f;
         float move = -(Axis == ScrollAxis.Horizontal ? p.Delta.X : p.Delta.Y) / scale;
-        if (offset < 0f || offset > Range) move *= OverPull;
-        offset += move;
-        movedThisFrame += move;
+        float before = offset;
+        if (offset < 0f || offset > Range) offset += move * OverPull;
+        else
+        {
+            // The part of the move that leaves the range is the part that gives.
+            float target = offset + move, inside = Math.Clamp(target, 0f, Range);
+            offset = inside + (target - inside) * OverPull;
+        }
+        movedThisFrame += offset - before;
     }
 
     protected internal override void PointerUp(in PointerInfo p, bool over)

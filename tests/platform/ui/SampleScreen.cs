@@ -14,7 +14,7 @@ public class SampleScreen
     static readonly Vector4 Cyan = UiColor.Hex(0x4FD6FF);
     static readonly Vector4 Red = UiColor.Hex(0xFF4D3D);
 
-    static UiBed Build(int width, int height)
+    internal static UiBed Build(int width, int height)
     {
         var bed = new UiBed(width, height);
         var atlas = Atlas();
