@@ -8,7 +8,7 @@ namespace Parvaz.Platform.Ui;
 /// </summary>
 sealed class KeyBindings
 {
-    public void Press(IReadOnlyList<Widget> order, InputState input)
+    public void Press(IReadOnlyList<Widget> order, InputState input, bool pressing)
     {
         var events = input.KeyEvents;
         for (int e = 0; e < events.Count; e++)
@@ -18,14 +18,14 @@ sealed class KeyBindings
             for (int i = 0; i < order.Count; i++)
             {
                 if (order[i] is not Button b || b.Key != ev.Key) continue;
-                if (ev.Down && b.TakesInput) b.KeyDown();
+                if (ev.Down && pressing && b.TakesInput) b.KeyDown();
                 else if (!ev.Down) b.KeyUp();
             }
         }
         for (int i = 0; i < order.Count; i++)
         {
             if (order[i] is not Button b || b.Pad is not { } pad) continue;
-            if (input.WasPressed(pad) && b.TakesInput) b.PadDown();
+            if (input.WasPressed(pad) && pressing && b.TakesInput) b.PadDown();
             else if (!input.IsHeld(pad)) b.PadUp();
         }
         // A bound button that stops taking input while its key is down lets go, as a finger would.

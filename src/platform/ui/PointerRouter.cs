@@ -24,6 +24,8 @@ sealed class PointerRouter(UiRoot root)
     readonly List<int> stale = [];
     readonly KeyBindings keys = new();
     Widget? hovered;
+    Vector2 mouse;
+    bool mouseSeen;
 
     public TextField? Focused { get; private set; }
 
@@ -31,12 +33,18 @@ sealed class PointerRouter(UiRoot root)
     {
         ReleaseStale();
         var events = input.PointerEvents;
-        for (int i = 0; i < events.Count; i++) Handle(events[i]);
-        Hover(input.PointerPosition);
-        if (input.Wheel != 0f) Wheel(input.PointerPosition, input.Wheel);
+        for (int i = 0; i < events.Count; i++)
+        {
+            if (events[i].Finger == 0) (mouse, mouseSeen) = (events[i].Position, true);
+            Handle(events[i]);
+        }
+        // Only the mouse hovers; a finger lifting off a button leaves nothing lit behind it.
+        if (mouseSeen) Hover(mouse);
+        if (input.Wheel != 0f) Wheel(mouseSeen ? mouse : input.PointerPosition, input.Wheel);
         if (Focused != null && !Focused.TakesInput) Blur();
-        if (Focused != null) Focused.TakeKeys(input);
-        else keys.Press(root.DrawOrder, input);
+        // While a field takes the typing, keys press no buttons; a key already holding one still lets it go.
+        Focused?.TakeKeys(input);
+        keys.Press(root.DrawOrder, input, pressing: Focused == null);
     }
 
     void Handle(PointerEvent e)

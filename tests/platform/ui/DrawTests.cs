@@ -42,6 +42,23 @@ public class DrawTests
     }
 
     [Fact]
+    public void TiledSpritesRepeatAtTheirOwnSizeAndCutTheLastTileShort()
+    {
+        var bed = new UiBed(2560, 1080);
+        var atlas = Atlas();
+        var floor = bed.Add<Sprite>("Floor", rect: Rect(10, 10, 20, 8));
+        floor.Atlas = atlas; floor.SpriteName = "stripes"; floor.Mode = SpriteMode.Tiled;
+        var list = bed.Draw();
+
+        Assert.Equal([Rect(15, 15, 12, 12), Rect(27, 15, 12, 12), Rect(39, 15, 6, 12)], bed.QuadRects(atlas.Texture));
+        var last = list.Vertices[8..12];
+        var stripes = atlas.Find("stripes")!;
+        Assert.Equal((stripes.X + 8f) / atlas.Texture.Width, last[2].Uv.X, 0.0001f);
+        var image = new UiRaster(50, 30, Black).Draw(list);
+        Assert.Equal(new Vector4(1, 0, 0, 1), image[40, 20]);
+    }
+
+    [Fact]
     public void AlphaMultipliesDownTheTreeAndNothingIsDrawnAtZero()
     {
         var bed = new UiBed();

@@ -183,13 +183,15 @@ public class PressTests
     }
 
     [Fact]
-    public void ButtonsAnswerToHoverAndPressWithTheirOwnSprites()
+    public void ButtonsAnswerToTheMouseHoveringAndToPressesWithTheirOwnSprites()
     {
         var bed = new UiBed();
         var atlas = Atlas();
         var b = new Probe(bed, "Start", Rect(100, 100, 200, 60)).Button;
         b.Atlas = atlas; b.SpriteName = "frame"; b.PressedSprite = "disc"; b.Mode = SpriteMode.Sliced;
         bed.Frame();
+        Assert.Equal(ButtonState.Normal, b.State);
+        bed.Click(b.ScreenRect.Center, finger: 4);
         Assert.Equal(ButtonState.Normal, b.State);
         bed.Move(b.ScreenRect.Center); bed.Frame();
         Assert.Equal(ButtonState.Hover, b.State);

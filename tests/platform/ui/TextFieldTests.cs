@@ -113,6 +113,13 @@ public class TextFieldTests
         fire.Clicked = () => shots++;
         var submitted = new List<string>();
         field.Submitted = submitted.Add;
+        bed.Click(P(50, 50));
+        bed.Key(Key.X, true);
+        Assert.Equal(1, shots);
+        // The field takes the keyboard while X is down: its release still lets the missile go.
+        bed.Click(field.ScreenRect.Center);
+        bed.Key(Key.X, false);
+        Assert.False(fire.IsHeld);
 
         Type(bed, "ab\ncdefg");
         Assert.Equal("abcde", field.Value);
@@ -124,14 +131,14 @@ public class TextFieldTests
         // Typing an x is not the missile key while the field has the keyboard.
         Press(bed, Key.X, Key.Enter);
         Assert.Equal(["abcde"], submitted);
-        Assert.Equal(0, shots);
+        Assert.Equal(1, shots);
 
         bed.Click(P(50, 50));
         Assert.False(field.IsFocused);
         Type(bed, "q");
         Press(bed, Key.X);
         Assert.Equal("abcde", field.Value);
-        Assert.Equal(1, shots);
+        Assert.Equal(2, shots);
         bed.Draw();
         Assert.DoesNotContain(bed.QuadRects(null), r => r.Width <= 4);
     }
