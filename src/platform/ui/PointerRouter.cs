@@ -36,15 +36,21 @@ sealed class PointerRouter(UiRoot root)
         for (int i = 0; i < events.Count; i++)
         {
             if (events[i].Finger == 0) (mouse, mouseSeen) = (events[i].Position, true);
-            Handle(events[i]);
+            // A handler that throws is reported like a throwing step, and the other events still arrive.
+            try { Handle(events[i]); }
+            catch (Exception e) { root.World.ReportError(root, e); }
         }
         // Only the mouse hovers; a finger lifting off a button leaves nothing lit behind it.
         if (mouseSeen) Hover(mouse);
         if (input.Wheel != 0f) Wheel(mouseSeen ? mouse : input.PointerPosition, input.Wheel);
         if (Focused != null && !Focused.TakesInput) Blur();
         // While a field takes the typing, keys press no buttons; a key already holding one still lets it go.
-        Focused?.TakeKeys(input);
-        keys.Press(root.DrawOrder, input, pressing: Focused == null);
+        try
+        {
+            Focused?.TakeKeys(input);
+            keys.Press(root.DrawOrder, root.WindowSize, input, pressing: Focused == null);
+        }
+        catch (Exception e) { root.World.ReportError(root, e); }
     }
 
     void Handle(PointerEvent e)
@@ -170,13 +176,8 @@ sealed class PointerRouter(UiRoot root)
         if (Focused == field) return;
         if (Focused != null) Blur();
         Focused = field;
-        field.Focused();
+        field.TookFocus();
     }
 
-    public void Blur()
-    {
-        var f = Focused;
-        Focused = null;
-        f?.Blurred();
-    }
+    public void Blur() => Focused = null;
 }

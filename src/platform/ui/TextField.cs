@@ -61,9 +61,7 @@ public sealed class TextField : Widget
     /// <summary>Gives this field the keyboard, as a press on it would.</summary>
     public void Focus() => Root?.Router.Focus(this);
 
-    internal void Focused() => blinkFrom = Now;
-
-    internal void Blurred() { }
+    internal void TookFocus() => blinkFrom = Now;
 
     string Clip(string s) => MaxLength > 0 && s.Length > MaxLength ? s[..MaxLength] : s;
 

@@ -100,6 +100,25 @@ public class PressTests
     }
 
     [Fact]
+    public void AThrowingHandlerIsReportedAndTheOtherPressesStillArrive()
+    {
+        var bed = new UiBed();
+        bed.World.ThrowOnStepError = false;
+        var errors = new List<string>();
+        bed.World.ErrorLog = errors.Add;
+        var broken = new Probe(bed, "Broken", Rect(0, 0, 100, 100));
+        broken.Button.Clicked = () => throw new InvalidOperationException("no gold table");
+        var fine = new Probe(bed, "Fine", Rect(200, 0, 100, 100));
+        bed.Frame();
+        bed.Down(broken.Middle, 1); bed.Down(fine.Middle, 2);
+        bed.Up(broken.Middle, 1); bed.Up(fine.Middle, 2);
+        bed.Frame();
+        Assert.Equal(["down", "up", "click"], fine.Log);
+        Assert.Contains("no gold table", Assert.Single(errors));
+        Assert.False(broken.Button.IsPressed);
+    }
+
+    [Fact]
     public void ADisabledButtonTakesNoClickAndKeepsItFromWhatIsBehind()
     {
         var bed = new UiBed();
@@ -180,6 +199,38 @@ public class PressTests
         bed.Key(Key.X, true);
         missile.Button.Object.SetActive(false);
         Assert.Equal("up", missile.Log[^1]);
+    }
+
+    [Fact]
+    public void AKeyPressesTheTopmostButtonBoundToItAndNothingBehindAPopup()
+    {
+        var bed = new UiBed();
+        var screen = bed.Add<Panel>("Screen");
+        var back = new Probe(bed, "Back", Rect(16, 16, 64, 64), screen);
+        back.Button.Key = Key.Escape;
+        var missile = new Probe(bed, "Missile", Rect(1100, 560, 120, 120), screen);
+        missile.Button.Key = Key.X;
+        missile.Button.Pad = GamepadButton.South;
+        var popup = bed.Add<Panel>("Popup");
+        var dimmer = bed.Add<Sprite>("Dimmer", popup);
+        dimmer.CatchesPointer = true;
+        var close = new Probe(bed, "Close", Rect(900, 200, 64, 64), popup);
+        close.Button.Key = Key.Escape;
+        bed.Frame();
+
+        bed.Key(Key.Escape, true); bed.Key(Key.Escape, false);
+        bed.Key(Key.X, true); bed.Key(Key.X, false);
+        bed.Input.PushGamepadButton(GamepadButton.South, true);
+        bed.Frame();
+        Assert.Equal(["down", "click", "up"], close.Log);
+        Assert.Empty(back.Log);
+        Assert.Empty(missile.Log);
+
+        popup.Object.SetActive(false);
+        bed.Input.PushGamepadButton(GamepadButton.South, false);
+        bed.Frame();
+        bed.Key(Key.Escape, true); bed.Key(Key.Escape, false);
+        Assert.Equal(["down", "click", "up"], back.Log);
     }
 
     [Fact]
