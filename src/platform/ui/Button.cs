@@ -22,10 +22,11 @@ public class Button : Sprite
     /// <summary>The interface sound played on a click, through the root's <see cref="UiRoot.PlaySound"/>; empty for none.</summary>
     public string Sound = "click";
 
-    public Vector4 NormalTint = Vector4.One;
-    public Vector4 HoverTint = new(1.15f, 1.15f, 1.15f, 1f);
-    public Vector4 PressedTint = new(0.8f, 0.8f, 0.8f, 1f);
-    public Vector4 DisabledTint = new(0.55f, 0.55f, 0.55f, 0.8f);
+    // A button rests a little below full brightness so that hovering can light it even when its art is white.
+    public Vector4 NormalTint = new(0.88f, 0.88f, 0.88f, 1f);
+    public Vector4 HoverTint = Vector4.One;
+    public Vector4 PressedTint = new(0.7f, 0.7f, 0.7f, 1f);
+    public Vector4 DisabledTint = new(0.5f, 0.5f, 0.5f, 0.8f);
     public string? HoverSprite, PressedSprite, DisabledSprite;
     /// <summary>What a disabled button's label and icons are dimmed to.</summary>
     public float DisabledChildAlpha = 0.5f;

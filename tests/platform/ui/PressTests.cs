@@ -59,6 +59,7 @@ public class PressTests
     public static TheoryData<string> WaysToLoseAPress => new()
     {
         "object hidden", "parent hidden", "component disabled", "destroyed", "screen stops taking input", "window loses focus",
+        "interface switched off",
     };
 
     [Theory]
@@ -86,6 +87,7 @@ public class PressTests
             case "destroyed": bed.World.Destroy(screen.Object); break;
             case "screen stops taking input": screen.InputEnabled = false; break;
             case "window loses focus": bed.Input.LoseFocus(); break;
+            case "interface switched off": bed.Root.Object.SetActive(false); break;
         }
         bed.Frame();
         Assert.Equal(["down", "up"], gun.Log);
@@ -244,8 +246,10 @@ public class PressTests
         Assert.Equal(ButtonState.Normal, b.State);
         bed.Click(b.ScreenRect.Center, finger: 4);
         Assert.Equal(ButtonState.Normal, b.State);
+        uint resting = bed.Draw().Vertices[0].Rgba;
         bed.Move(b.ScreenRect.Center); bed.Frame();
         Assert.Equal(ButtonState.Hover, b.State);
+        Assert.True(UiColor.Unpack(bed.Draw().Vertices[0].Rgba).X > UiColor.Unpack(resting).X + 0.1f, "white art still lights up");
         bed.Down(b.ScreenRect.Center); bed.Frame();
         Assert.Equal(ButtonState.Pressed, b.State);
         Assert.Equal(atlas.Find("disc"), b.Current);
