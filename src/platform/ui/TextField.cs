@@ -1,6 +1,6 @@
 using System.Numerics;
-using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Input;
+using Parvaz.Platform.Scenes;
 using Parvaz.Platform.Text;
 
 namespace Parvaz.Platform.Ui;
@@ -20,6 +20,8 @@ public sealed class TextField : Widget
     public int MaxLength;
     public Action<string>? Changed;
     public Action<string>? Submitted;
+    /// <summary>The bar that marks the caret, drawn over the text; a plain one is made when none is given.</summary>
+    public Widget? CaretBar;
     public Vector4 CaretColor = UiColor.White;
     /// <summary>Caret thickness in design pixels.</summary>
     public float CaretWidth = 2f;
@@ -155,17 +157,32 @@ public sealed class TextField : Widget
         }
     }
 
-    protected internal override void Paint(UiDrawList list)
+    protected internal override void Awake()
     {
-        if (!IsFocused || Display == null || (Now - blinkFrom) % 1.0 >= 0.5) return;
-        float scale = Root?.Scale ?? 1f;
-        float height = Display.FontSize * scale;
-        float mid = Display.TextRect.Height > 0f ? Display.TextRect.Center.Y : Display.ScreenRect.Center.Y;
-        float x = MathF.Round(CaretX), w = MathF.Max(1f, MathF.Round(CaretWidth * scale));
-        var c = CaretColor;
-        c.W *= DrawAlpha;
-        list.AddRect(null, new Vector2(x - MathF.Floor(w * 0.5f), MathF.Round(mid - height * 0.5f)),
-            new Vector2(x + MathF.Ceiling(w * 0.5f), MathF.Round(mid + height * 0.5f)), Vector2.Zero, Vector2.One,
-            UiColor.Pack(c), UiVertex.Plain);
+        if (CaretBar.Exists()) return;
+        var o = new SceneObject("Caret");
+        var bar = o.AddComponent<Sprite>();
+        bar.Color = CaretColor;
+        CaretBar = bar;
+        Object.Add(o);
+    }
+
+    /// <summary>Places the caret over the text, once the text has been laid out, and blinks it while focused.</summary>
+    protected internal override void OnLayout()
+    {
+        if (!CaretBar.Exists() || root == null) return;
+        bool lit = IsFocused && Display.Exists() && (Now - blinkFrom) % 1.0 < 0.5;
+        CaretBar!.Alpha = lit ? 1f : 0f;
+        CaretBar.Depth = int.MaxValue;
+        if (!lit) return;
+        Display!.EnsureLayout(root, root.Pass);
+        float scale = root.Scale;
+        float x = MathF.Round(CaretX) / scale - Rect.X;
+        float mid = (Display.TextRect.Height > 0f ? Display.TextRect.Center.Y : Display.ScreenRect.Center.Y) / scale - Rect.Y;
+        float half = Display.FontSize * 0.5f;
+        CaretBar.Left = Anchor.Start(x - CaretWidth * 0.5f);
+        CaretBar.Right = Anchor.Start(x + CaretWidth * 0.5f);
+        CaretBar.Top = Anchor.Start(mid - half);
+        CaretBar.Bottom = Anchor.Start(mid + half);
     }
 }

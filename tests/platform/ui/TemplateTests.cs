@@ -24,6 +24,8 @@ public class TemplateTests
         var marker = template.Object.AddComponent<Marker>();
         marker.Lock = bed.Add<Button>("Lock", template);
         marker.Lock.Clicked = marker.Lock_Clicked;
+        var distance = bed.Add<Label>("Distance", template);
+        distance.Font = Font(); distance.Text = "12";
         template.Object.SetActive(false);
 
         var copies = new List<Widget>();
@@ -34,8 +36,10 @@ public class TemplateTests
             copy.Pin(new Vector2(0.2f + i * 0.3f, 0.5f));
             copies.Add(copy);
         }
+        copies[2].Object.Find("Distance")!.GetComponent<Label>()!.Text = "1.2 KM";
         bed.Frame();
         Assert.Equal([256f, 640f, 1024f], copies.Select(c => c.ScreenRect.Center.X));
+        Assert.Equal([2, 2, 6], copies.Select(c => c.Object.Find("Distance")!.GetComponent<Label>()!.Glyphs.Count));
 
         bed.Click(copies[1].ScreenRect.Center);
         Assert.Equal([0, 1, 0], copies.Select(c => c.Object.GetComponent<Marker>()!.Taps));
