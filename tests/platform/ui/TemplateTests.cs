@@ -39,7 +39,8 @@ public class TemplateTests
         copies[2].Object.Find("Distance")!.GetComponent<Label>()!.Text = "1.2 KM";
         bed.Frame();
         Assert.Equal([256f, 640f, 1024f], copies.Select(c => c.ScreenRect.Center.X));
-        Assert.Equal([2, 2, 6], copies.Select(c => c.Object.Find("Distance")!.GetComponent<Label>()!.Glyphs.Count));
+        // A space takes room but draws no glyph.
+        Assert.Equal([2, 2, 5], copies.Select(c => c.Object.Find("Distance")!.GetComponent<Label>()!.Glyphs.Count));
 
         bed.Click(copies[1].ScreenRect.Center);
         Assert.Equal([0, 1, 0], copies.Select(c => c.Object.GetComponent<Marker>()!.Taps));
