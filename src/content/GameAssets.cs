@@ -1,0 +1,45 @@
+using Parvaz.Platform.Text;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Content;
+
+/// <summary>What ships in assets/: the interface atlas, the fonts and the packed texts, loaded once at start.</summary>
+public sealed class GameAssets
+{
+    GameAssets(string folder, SpriteAtlas atlas, Font regular, Font bold)
+    {
+        Folder = folder;
+        Atlas = atlas;
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public string Folder { get; }
+    public SpriteAtlas Atlas { get; }
+    public Font Regular { get; }
+    public Font Bold { get; }
+
+    /// <summary>The assets folder beside the program, or the source tree's when run from it.</summary>
+    public static string DefaultFolder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(dir.FullName, "Parvaz.slnx")) && Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("The game's assets folder is missing.");
+    }
+
+    public static GameAssets Load(string? folder = null)
+    {
+        folder ??= DefaultFolder();
+        Font LoadFont(string name) => FontLoader.Load(File.ReadAllBytes(Path.Combine(folder, "fonts", name + ".png")),
+            File.ReadAllText(Path.Combine(folder, "fonts", name + ".json")), name);
+        return new GameAssets(folder, SpriteAtlas.Load(Path.Combine(folder, "ui")),
+            LoadFont("Vazirmatn-Regular"), LoadFont("Vazirmatn-Bold"));
+    }
+
+    public string ReadText(string relativePath) => File.ReadAllText(Path.Combine(Folder, relativePath));
+}

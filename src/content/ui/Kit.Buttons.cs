@@ -1,0 +1,96 @@
+using System.Numerics;
+using Parvaz.Platform.Input;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Text;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Content.Ui;
+
+public enum ButtonStyle { Main, Strong, Danger, Outline }
+
+// Buttons: each answers to hover, press and disabled with its own look and a click sound.
+public static partial class Kit
+{
+    static string SpriteOf(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Main => "btn main yellow",
+        ButtonStyle.Strong => "btn main blue",
+        ButtonStyle.Danger => "btn main red",
+        _ => "btn outline",
+    };
+
+    static Vector4 LabelColor(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Main => Palette.Navy,
+        ButtonStyle.Outline => Palette.Cyan,
+        _ => Palette.Text,
+    };
+
+    /// <summary>A button with a caption, sized to it unless a width is given.</summary>
+    public static SceneObject Button(string caption, Action? onClick, ButtonStyle style = ButtonStyle.Outline,
+        float width = 0f, string? icon = null, Key key = Key.Unknown)
+    {
+        var b = Part<Button>("Button " + caption, out var o);
+        var sprite = SpriteOf(style);
+        b.Atlas = Assets.Atlas;
+        b.SpriteName = sprite;
+        b.HoverSprite = sprite + " hover";
+        b.PressedSprite = sprite + " pressed";
+        b.DisabledSprite = "btn disabled";
+        b.Mode = SpriteMode.Sliced;
+        b.NormalTint = b.HoverTint = b.PressedTint = Vector4.One;
+        b.DisabledTint = Vector4.One;
+        b.Clicked = onClick;
+        b.Key = key;
+        var label = Text(caption, 24f, LabelColor(style), bold: true, TextAlign.Center);
+        var l = label.GetComponent<Label>()!;
+        if (style == ButtonStyle.Main) l.ShadowOffset = Vector2.Zero;
+        float textWidth = TextLayout.Measure(l.Font!, l.Text, l.FontSize, 0f, l.RightToLeft, 1f).X;
+        float iconRoom = icon == null ? 0f : 40f;
+        float w = width > 0f ? width : MathF.Max(160f, MathF.Ceiling((textWidth + iconRoom + 56f) / 8f) * 8f);
+        o.Size(w, ButtonHeight);
+        if (icon == null)
+        {
+            o.Add(label.Fill());
+        }
+        else
+        {
+            var iconObj = Icon(icon, 32f, LabelColor(style));
+            o.Add(Row(8f, iconObj, label.Size(textWidth + 4f, ButtonHeight)).Fill());
+        }
+        return o;
+    }
+
+    /// <summary>The one main action of a screen, in amber.</summary>
+    public static SceneObject MainButton(string caption, Action? onClick, float width = 0f, string? icon = null) =>
+        Button(caption, onClick, ButtonStyle.Main, width, icon);
+
+    /// <summary>A round plate with a white icon: back, pause, settings.</summary>
+    public static SceneObject IconButton(string icon, Action? onClick, float size = 64f, Key key = Key.Unknown, string? name = null)
+    {
+        var b = Part<Button>(name ?? "Button " + icon, out var o);
+        b.Atlas = Assets.Atlas;
+        b.SpriteName = "btn round";
+        b.HoverSprite = "btn round hover";
+        b.PressedSprite = "btn round pressed";
+        b.DisabledSprite = "btn round disabled";
+        b.NormalTint = b.HoverTint = b.PressedTint = b.DisabledTint = Vector4.One;
+        b.Clicked = onClick;
+        b.Key = key;
+        o.Size(size, size);
+        var glyph = Icon(MirrorForReading(icon), size * 0.5f, Palette.Text);
+        return o.Add(glyph);
+    }
+
+    /// <summary>A way back, at the reading start of the screen's top edge, that Esc also presses.</summary>
+    public static SceneObject BackButton(Action onClick) =>
+        IconButton("icon back", onClick, 64f, Key.Escape, "Back");
+
+    // Right-to-left screens point their arrows the other way.
+    static string MirrorForReading(string icon) => !RightToLeft ? icon : icon switch
+    {
+        "icon arrow left" => "icon arrow right",
+        "icon arrow right" => "icon arrow left",
+        _ => icon,
+    };
+}
