@@ -164,7 +164,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 if (program.Additive >= 0) gl.Uniform1(program.Additive, material.Blend == BlendMode.Additive ? 1f : 0f);
                 // Blended surfaces never write depth: what lies behind them must still show through later ones.
                 bool writeDepth = material.DepthWrite && material.Blend == BlendMode.Opaque && !dome;
-                state.Set(material.Blend, writeDepth, true, !material.DoubleSided && !dome);
+                state.Set(material.Blend, writeDepth, true, !material.DoubleSided && !dome && !program.Billboards);
                 if (dome) gl.DepthFunc(DepthFunction.Lequal);
                 else gl.DepthFunc(DepthFunction.Less);
             }

@@ -39,6 +39,7 @@ sealed class ShaderProgram : IDisposable
         Fullscreen = gl.GetUniformLocation(Handle, "uFullscreen");
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
+        Billboards = name == "particle";
         Properties = ReadProperties();
     }
 
@@ -49,6 +50,8 @@ sealed class ShaderProgram : IDisposable
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }
+    /// <summary>Billboards face the camera whichever way their corners were wound, so they are never culled.</summary>
+    public bool Billboards { get; }
     public Property[] Properties { get; }
 
     uint Compile(ShaderType type, string source)
