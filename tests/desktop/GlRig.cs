@@ -15,17 +15,18 @@ public sealed class GlCollection;
 /// </summary>
 sealed class GlRig : IDisposable
 {
-    public const int Width = 160, Height = 120;
-
-    public readonly OffscreenContext Context = OffscreenContext.Create(Width, Height);
+    public readonly int Width, Height;
+    public readonly OffscreenContext Context;
     public readonly Renderer Renderer;
     public readonly World World = new() { ThrowOnStepError = true };
     public readonly Scene Scene;
     public readonly Camera Camera;
     byte[] pixels = [];
 
-    public GlRig(bool camera = true)
+    public GlRig(bool camera = true, int width = 160, int height = 120)
     {
+        (Width, Height) = (width, height);
+        Context = OffscreenContext.Create(width, height);
         Renderer = new Renderer(Context.Gl);
         Scene = World.NewScene("test");
         var eye = new SceneObject("Eye");
@@ -38,6 +39,7 @@ sealed class GlRig : IDisposable
     {
         var stats = Renderer.Render(World, ui, Width, Height, settings ?? RenderSettings.Default);
         pixels = Renderer.ReadPixels(Width, Height);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, Context.Gl.GetError());
         return stats;
     }
 

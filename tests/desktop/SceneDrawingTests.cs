@@ -32,11 +32,11 @@ public class SceneDrawingTests
 
         var stats = rig.Render(settings: new RenderSettings(quality, scale));
 
-        var centre = rig.Pixel(GlRig.Width / 2, GlRig.Height / 2);
+        var centre = rig.Pixel(rig.Width / 2, rig.Height / 2);
         Assert.True(centre.X > 0.2f && centre.X > centre.Y * 1.5f, $"centre is {centre}");
         Assert.Equal(Vector4.UnitW, rig.Pixel(2, 2));
-        var sunSide = rig.Pixel(GlRig.Width / 2 - 12, GlRig.Height / 2);
-        var shadeSide = rig.Pixel(GlRig.Width / 2 + 12, GlRig.Height / 2);
+        var sunSide = rig.Pixel(rig.Width / 2 - 12, rig.Height / 2);
+        var shadeSide = rig.Pixel(rig.Width / 2 + 12, rig.Height / 2);
         Assert.True(GlRig.Brightness(sunSide) > GlRig.Brightness(shadeSide) + 0.1f, $"sun side {sunSide}, shade side {shadeSide}");
         Assert.Equal(1, stats.DrawCalls);
         Assert.Equal(12, stats.Triangles);
@@ -83,9 +83,9 @@ public class SceneDrawingTests
         Assert.Equal(0.5f, rig.World.Clock.BlendFactor, 3);
         rig.Render();
 
-        Assert.True(rig.Pixel(GlRig.Width / 2, GlRig.Height / 2).X > 0.1f);
+        Assert.True(rig.Pixel(rig.Width / 2, rig.Height / 2).X > 0.1f);
         var projected = rig.Camera.WorldToScreen(Vector3.Zero with { Z = 6f });
-        Assert.Equal(GlRig.Width / 2f, projected.X, 1);
+        Assert.Equal(rig.Width / 2f, projected.X, 1);
     }
 
     [Fact]
@@ -105,12 +105,12 @@ public class SceneDrawingTests
 
         PlaceAt(-1f);
         rig.Render();
-        Assert.True(GlRig.Brightness(rig.Pixel(GlRig.Width / 2 - 40, GlRig.Height / 2)) > 0.9f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) > 0.9f);
 
         PlaceAt(1f);
         rig.Render();
-        Assert.True(GlRig.Brightness(rig.Pixel(GlRig.Width / 2 - 40, GlRig.Height / 2)) < 0.1f);
-        Assert.True(GlRig.Brightness(rig.Pixel(GlRig.Width / 2 + 40, GlRig.Height / 2)) > 0.9f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) < 0.1f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 + 40, rig.Height / 2)) > 0.9f);
         Assert.Equal(1, rig.Renderer.LiveMeshes);
     }
 
@@ -123,7 +123,7 @@ public class SceneDrawingTests
 
         rig.Render();
 
-        var c = rig.Pixel(GlRig.Width / 2, GlRig.Height / 2);
+        var c = rig.Pixel(rig.Width / 2, rig.Height / 2);
         Assert.Equal(1f, c.X, 0.02f);
         Assert.Equal(0.5f, c.Y, 0.02f);
         Assert.Equal(0f, c.Z, 0.02f);
@@ -144,7 +144,7 @@ public class SceneDrawingTests
         rig.Render();
 
         Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rig.Pixel(2, 2));
-        Assert.True(GlRig.Brightness(rig.Pixel(GlRig.Width / 2, GlRig.Height / 2)) > 0.9f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2, rig.Height / 2)) > 0.9f);
     }
 
     [Fact]
@@ -157,8 +157,8 @@ public class SceneDrawingTests
             card.LocalEuler = new Vector3(0f, 0f, 20f);
             rig.Render(settings: new RenderSettings(quality, 1f));
             int count = 0;
-            for (int y = 0; y < GlRig.Height; y++)
-                for (int x = 0; x < GlRig.Width; x++)
+            for (int y = 0; y < rig.Height; y++)
+                for (int x = 0; x < rig.Width; x++)
                     if (rig.Pixel(x, y).X is > 0.1f and < 0.9f) count++;
             return count;
         }

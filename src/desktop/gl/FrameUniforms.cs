@@ -42,7 +42,8 @@ struct FrameUniforms
 
     static Vector4 Linear(Vector4 c, float scale) => new(c.X * c.X * scale, c.Y * c.Y * scale, c.Z * c.Z * scale, 1f);
 
-    public void SetAtmosphere(Atmosphere a)
+    /// <summary>After <see cref="SetCamera"/>: the haze closes at the far plane unless the scene says sooner.</summary>
+    public void SetAtmosphere(Atmosphere a, float far)
     {
         var toSun = -a.SunTravel;
         ToSun = new Vector4(toSun, MathF.Cos(a.SunSize * Mathx.Deg2Rad));
@@ -52,7 +53,7 @@ struct FrameUniforms
         AmbientGround = Linear(a.AmbientGround, a.AmbientIntensity);
         HazeColor = a.HazeColor;
         HazeSunColor = a.HazeSunColor;
-        Haze = new Vector4(a.HazeDensity, a.HazeStart, 0f, 0f);
+        Haze = new Vector4(a.HazeDensity, a.HazeStart, a.HazeEnd > 0f ? MathF.Min(a.HazeEnd, far) : far, 0f);
         SkyZenith = a.SkyZenith;
         SkyHorizon = a.SkyHorizon;
     }

@@ -20,21 +20,31 @@ sealed class GpuResources : IDisposable
     public GpuResources(GL gl)
     {
         this.gl = gl;
-        White = MakeFlat(255, 255, 255);
+        white = Upload(BuiltInTextures.Flat(255, 255, 255));
         // Detail layers multiply by twice their value, so mid-grey leaves a surface unchanged.
-        Grey = MakeFlat(128, 128, 128);
+        grey = Upload(BuiltInTextures.Flat(128, 128, 128));
+        waves = Upload(BuiltInTextures.Waves());
         Mesh.Release = m => Free(m.GpuHandle, () => m.GpuHandle = null);
         Texture.Release = t => Free(t.GpuHandle, () => t.GpuHandle = null);
     }
 
     public int LiveMeshes { get; private set; }
     public int LiveTextures { get; private set; }
-    public uint White { get; }
-    public uint Grey { get; }
+    readonly uint white, grey, waves;
 
-    uint MakeFlat(byte r, byte g, byte b)
+    public uint White => white;
+
+    /// <summary>What a sampler shows when its material has no texture for it.</summary>
+    public uint Fallback(string sampler) => sampler switch
     {
-        var t = new Texture(1, 1, [r, g, b, 255]);
+        "_Detail" => grey,
+        "_Waves" => waves,
+        _ => white,
+    };
+
+    // Built-in pictures live as long as the renderer and are not counted among the scenes' textures.
+    uint Upload(Texture t)
+    {
         var gpu = new GpuTexture(this, gl.GenTexture());
         gpu.Upload(gl, t);
         return gpu.Handle;
@@ -97,8 +107,9 @@ sealed class GpuResources : IDisposable
     public void Dispose()
     {
         FlushReleased();
-        gl.DeleteTexture(White);
-        gl.DeleteTexture(Grey);
+        gl.DeleteTexture(white);
+        gl.DeleteTexture(grey);
+        gl.DeleteTexture(waves);
         if (Mesh.Release?.Target == this) Mesh.Release = null;
         if (Texture.Release?.Target == this) Texture.Release = null;
     }

@@ -52,6 +52,6 @@ sealed class MaterialBinder(GL gl, GpuResources resources)
         if (mainTexture != 0 && name == "_MainTex") return mainTexture;
         var t = m.GetTexture(name);
         if (t != null && !t.IsDisposed) return resources.Prepare(t);
-        return name == "_Detail" ? resources.Grey : resources.White;
+        return resources.Fallback(name);
     }
 }

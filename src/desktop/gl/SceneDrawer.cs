@@ -41,7 +41,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         Matrix4x4.Invert(camWorld, out var view);
         var proj = camera.ProjectionMatrix();
         frame.SetCamera(camera, camWorld, view, proj, time);
-        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default);
+        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, camera.Far);
         SetLights(lists.Lights, camWorld.Translation);
         UploadFrame();
 

@@ -25,7 +25,7 @@ static class Common
             vec4 uAmbientGround;
             vec4 uHazeColor;      // screen colour
             vec4 uHazeSunColor;   // screen colour
-            vec4 uHaze;           // x density, y start
+            vec4 uHaze;           // x density, y start, z where it closes
             vec4 uSkyZenith;
             vec4 uSkyHorizon;
             vec4 uLightPos[4];    // xyz, w = range
@@ -61,8 +61,10 @@ static class Common
             return mix(uHazeColor.rgb, uHazeSunColor.rgb, toward * toward * toward);
         }
 
+        // Thickens with distance, and closes completely before the far plane so that no edge can show.
         float hazeAmount(float dist) {
-            return 1.0 - exp(-uHaze.x * max(dist - uHaze.y, 0.0));
+            float air = 1.0 - exp(-uHaze.x * max(dist - uHaze.y, 0.0));
+            return max(air, smoothstep(uHaze.z * 0.5, uHaze.z * 0.97, dist));
         }
 
         // Linear light in, screen colour out, with the haze between the eye and worldPos laid over it.

@@ -37,7 +37,7 @@ static class Sky
             float toward = max(dot(dir, uToSun.xyz), 0.0);
             vec3 glow = uSunScreen.rgb * (pow(toward, 900.0) * 0.9 + pow(toward, 60.0) * 0.28 + pow(toward, 8.0) * 0.1);
             float disc = smoothstep(uToSun.w, mix(uToSun.w, 1.0, 0.35), toward);
-            vec3 rgb = mix(sky + glow, mix(uSunScreen.rgb, vec3(1.0), 0.7), disc);
+            vec3 rgb = mix(sky + glow, vec3(1.0), disc);
             outColor = vec4(min(rgb, 1.0), 1.0);
         }
         """;

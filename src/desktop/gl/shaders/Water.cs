@@ -2,7 +2,8 @@ namespace Parvaz.Desktop.Gl.Shaders;
 
 /// <summary>
 /// Water: "_ShallowColor" where "_DepthMap" (red, over the tile) says shallow, "_DeepColor" where deep; the sky
-/// mirrored at grazing angles, moving ripples ("_WaveScale") that break up the sun's glint ("_Glint"), and haze.
+/// mirrored at grazing angles, drifting ripples ("_Waves", repeated "_WaveScale" times a unit; a built-in
+/// picture when absent) that break up the sun's glint ("_Glint"), and haze.
 /// </summary>
 static class Water
 {
@@ -18,21 +19,21 @@ static class Water
         """;
 
     public const string Fragment = """
-        uniform vec4 _ShallowColor = vec4(0.30, 0.78, 0.74, 1.0);
-        uniform vec4 _DeepColor = vec4(0.04, 0.22, 0.36, 1.0);
-        uniform float _WaveScale = 0.08;
+        uniform vec4 _ShallowColor = vec4(0.28, 0.80, 0.76, 1.0);
+        uniform vec4 _DeepColor = vec4(0.03, 0.24, 0.40, 1.0);
+        uniform float _WaveScale = 0.02;
         uniform float _Glint = 1.0;
         uniform sampler2D _DepthMap;
+        uniform sampler2D _Waves;
         in vec3 vWorld;
         in vec2 vUv;
         out vec4 outColor;
 
+        // Two layers of the ripple picture drifting across each other; its mipmaps smooth the distance.
         vec2 ripple(vec2 p, float t) {
-            vec2 s = vec2(0.0);
-            s += vec2(cos(p.x * 1.00 + t * 1.3), sin(p.y * 0.93 - t * 1.1)) * 0.50;
-            s += vec2(cos(p.y * 2.30 - t * 1.9 + p.x), sin(p.x * 2.10 + t * 1.7)) * 0.25;
+            vec2 s = texture(_Waves, p + vec2(0.013, 0.007) * t).rg * 2.0 - 1.0;
         #if QUALITY > 0
-            s += vec2(cos(p.x * 5.70 + p.y * 3.1 + t * 2.9), sin(p.y * 6.30 - p.x * 2.3 - t * 2.3)) * 0.12;
+            s += (texture(_Waves, p * 2.37 + vec2(-0.011, 0.017) * t).rg * 2.0 - 1.0) * 0.6;
         #endif
             return s;
         }
@@ -42,8 +43,10 @@ static class Water
             vec3 eye = vWorld - uCameraPos.xyz;
             float dist = length(eye);
             vec3 v = -eye / max(dist, 1e-4);
-            float calm = 1.0 - smoothstep(100.0, 1500.0, dist);
-            vec2 slope = ripple(vWorld.xz * _WaveScale, t) * 0.09 * calm;
+            // Where a pixel spans many ripples they blur into a broad sheen instead of flickering dots.
+            float footprint = length(fwidth(vWorld.xz)) * _WaveScale;
+            float calm = 1.0 - smoothstep(0.008, 0.08, footprint);
+            vec2 slope = ripple(vWorld.xz * _WaveScale, t) * 0.18;
             vec3 n = normalize(vec3(slope.x, 1.0, slope.y));
 
             float depth = texture(_DepthMap, vUv).r;
@@ -58,7 +61,8 @@ static class Water
             vec3 rgb = mix(body, skyTone, fresnel);
 
             vec3 h = normalize(uToSun.xyz + v);
-            float glint = pow(max(dot(n, h), 0.0), 400.0) * 12.0 + pow(max(dot(n, h), 0.0), 40.0) * 0.15;
+            float sharp = mix(40.0, 300.0, calm);
+            float glint = pow(max(dot(n, h), 0.0), sharp) * (sharp + 8.0) / 60.0 + pow(max(dot(n, h), 0.0), 24.0) * 0.12;
             rgb += uSunColor.rgb * glint * _Glint * step(0.0, uToSun.y);
             outColor = vec4(finish(rgb, vWorld), 1.0);
         }
