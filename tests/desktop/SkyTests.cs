@@ -58,6 +58,26 @@ public class SkyTests
     }
 
     [Fact]
+    public void A_sky_material_on_a_mesh_around_the_camera_paints_the_same_sky_as_the_backdrop()
+    {
+        Vector4 Look(bool dome)
+        {
+            using var rig = new GlRig();
+            var sky = new SceneObject("Sky");
+            sky.AddComponent(new Atmosphere { DrawSky = !dome });
+            rig.World.Spawn(sky);
+            rig.Camera.Object.LocalEuler = new Vector3(-20f, 30f, 0f);
+            if (dome) rig.Add("Dome", Shapes.Cube(10f), new Material("sky") { DoubleSided = true }, Vector3.Zero);
+            rig.Render();
+            return rig.Pixel(rig.Width / 3, rig.Height / 3);
+        }
+
+        var backdrop = Look(dome: false);
+        var dome = Look(dome: true);
+        Assert.True(Vector4.Distance(backdrop, dome) < 0.02f, $"backdrop {backdrop}, dome {dome}");
+    }
+
+    [Fact]
     public void The_showcase_draws_at_every_quality_with_everything_in_view()
     {
         using var rig = new GlRig(camera: false, width: 320, height: 180);

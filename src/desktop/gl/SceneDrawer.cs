@@ -57,8 +57,8 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         }
 
         Collect(lists.Renderers, camWorld.Translation, new Frustum(view * proj), blend, quality, settings.DistanceScale);
-        Array.Sort(opaque, 0, opaqueCount, OpaqueOrder.Instance);
-        Array.Sort(transparent, 0, transparentCount, TransparentOrder.Instance);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
+        transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
         binder.Forget();
         DrawList(domes, domeCount);
         DrawList(opaque, opaqueCount);
@@ -84,7 +84,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         near.Fill(float.MaxValue);
         foreach (var light in lights)
         {
-            if (light.Kind != LightKind.Point || !light.IsActiveAndEnabled || light.Intensity <= 0f) continue;
+            if (light.Kind != LightKind.Point || light.Intensity <= 0f) continue;
             var pos = light.Object.Position;
             float d = Vector3.DistanceSquared(pos, eye);
             int slot = -1;
@@ -115,7 +115,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         {
             var mesh = r.Mesh;
             var material = r.Material;
-            if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0 || !r.IsActiveAndEnabled) continue;
+            if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
             var program = shaders.Get(material.Shader, quality);
             var gpu = resources.Prepare(mesh);
             var model = r.Object.BlendedMatrix(blend);

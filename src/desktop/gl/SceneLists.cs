@@ -11,21 +11,41 @@ sealed class SceneLists
     public readonly List<Light> Lights = [];
     public Atmosphere? Atmosphere;
 
-    readonly List<Atmosphere> atmospheres = [];
-
+    /// <summary>One walk over every loaded object; only active, enabled components are kept.</summary>
     public void Gather(World world)
     {
         Cameras.Clear();
         Renderers.Clear();
         Lights.Clear();
-        atmospheres.Clear();
-        world.FindAll(Cameras);
-        world.FindAll(Renderers);
-        world.FindAll(Lights);
-        world.FindAll(atmospheres);
-        Cameras.RemoveAll(c => !c.IsActiveAndEnabled);
+        Atmosphere = null;
+        var scenes = world.Scenes;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (int r = 0; r < roots.Count; r++) Walk(roots[r]);
+        }
         SortByDepth(Cameras);
-        Atmosphere = atmospheres.Find(a => a.IsActiveAndEnabled);
+    }
+
+    // Indexing rather than foreach: the read-only lists would box an enumerator per object.
+    void Walk(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case MeshRenderer m: Renderers.Add(m); break;
+                case Camera cam: Cameras.Add(cam); break;
+                case Light l: Lights.Add(l); break;
+                case Atmosphere a: Atmosphere ??= a; break;
+            }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 
     // Stable, so that cameras of equal depth keep the order of the scene from frame to frame.
