@@ -176,4 +176,34 @@ public class SceneDrawingTests
         var e = Assert.Throws<ArgumentException>(() => rig.Render());
         Assert.Contains("\"chrome\"", e.Message);
     }
+
+    // A grey card lit only by a point light between it and the eye: no sun, no sky light.
+    [Theory]
+    [InlineData(3f, 10f, true)]
+    [InlineData(0f, 10f, false)]   // switched down to nothing, as a flashing light between flashes
+    [InlineData(3f, 1f, false)]    // the card lies beyond the light's range
+    public void A_point_light_lights_what_lies_within_its_range_by_its_intensity(float intensity, float range, bool lit)
+    {
+        using var rig = new GlRig();
+        var dark = new SceneObject("Dark");
+        dark.AddComponent(new Atmosphere { SunIntensity = 0f, AmbientIntensity = 0f, HazeDensity = 0f, DrawSky = false });
+        rig.World.Spawn(dark);
+        rig.Add("Card", Shapes.Card(4f), new Material("lit").Set("_Specular", 0f), new Vector3(0f, 0f, 5f));
+        var lamp = new SceneObject("Lamp") { LocalPosition = new Vector3(0f, 0f, 3f) };
+        lamp.AddComponent(new Light { Kind = LightKind.Point, Intensity = intensity, Range = range });
+        rig.World.Spawn(lamp);
+
+        rig.Render();
+
+        float b = GlRig.Brightness(rig.Pixel(rig.Width / 2, rig.Height / 2));
+        Assert.True(lit ? b > 0.3f : b < 0.02f, $"brightness {b}");
+    }
+
+    [Fact]
+    public void Every_shader_builds_at_every_quality()
+    {
+        using var rig = new GlRig();
+        for (int quality = 0; quality <= 2; quality++) rig.Renderer.Warm(quality);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, rig.Context.Gl.GetError());
+    }
 }

@@ -62,5 +62,7 @@ public sealed unsafe class OffscreenContext : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL.SDL_InitFlags.SDL_INIT_VIDEO);
+        // A real window opened later in this process must find its own driver.
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
     }
 }
