@@ -5,6 +5,8 @@ namespace Parvaz.Platform.Graphics;
 /// <summary>
 /// Triangles in memory. The renderer uploads them when <see cref="Version"/> changes and keeps its handle in
 /// <see cref="GpuHandle"/>. Meshes are shared between copies of a template; a scene that made one owns it.
+/// A front face winds clockwise as seen from in front of it (the world is left-handed), which is the side
+/// <see cref="ComputeNormals"/> points to; back faces are not drawn unless the material is double-sided.
 /// </summary>
 public sealed class Mesh : IDisposable
 {

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Parvaz.Platform.Graphics;
+
+namespace Parvaz.Desktop.Gl;
+
+/// <summary>One mesh to draw this camera: what, with what, where, and how far from the eye.</summary>
+struct DrawItem
+{
+    public GpuMesh Mesh;
+    public Material Material;
+    public ShaderProgram Program;
+    public Matrix4x4 Model;
+    public float Distance;
+    public int MaterialId;
+
+    public static bool IsTransparent(Material m) => m.Blend != BlendMode.Opaque || m.Queue >= 2500;
+}
+
+/// <summary>The orders the lists are drawn in, as delegates made once so that sorting allocates nothing.</summary>
+static class DrawOrder
+{
+    /// <summary>Solid things grouped by queue, shader and material to spare state changes, near ones first.</summary>
+    public static readonly Comparison<DrawItem> Opaque = (a, b) =>
+    {
+        int c = a.Material.Queue.CompareTo(b.Material.Queue);
+        if (c == 0) c = a.Program.Handle.CompareTo(b.Program.Handle);
+        if (c == 0) c = a.MaterialId.CompareTo(b.MaterialId);
+        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+    };
+
+    /// <summary>See-through things by queue, then far to near, so that each covers what lies behind it.</summary>
+    public static readonly Comparison<DrawItem> Transparent = (a, b) =>
+    {
+        int c = a.Material.Queue.CompareTo(b.Material.Queue);
+        return c != 0 ? c : b.Distance.CompareTo(a.Distance);
+    };
+}

@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using Parvaz.Platform.Graphics;
+using Silk.NET.OpenGL;
+using Texture = Parvaz.Platform.Graphics.Texture;
+
+namespace Parvaz.Desktop.Gl;
+
+/// <summary>
+/// The GPU copies of meshes and textures: made on first draw, sent again when their version moves on, and freed
+/// when the mesh or texture is disposed (a scene unload disposes what it owns). A disposal on another thread is
+/// queued and carried out at the start of the next frame, where the context is current.
+/// </summary>
+sealed class GpuResources : IDisposable
+{
+    readonly GL gl;
+    readonly int drawingThread = Environment.CurrentManagedThreadId;
+    readonly ConcurrentQueue<object> released = new();
+    MeshVertex[] scratch = new MeshVertex[1024];
+
+    public GpuResources(GL gl)
+    {
+        this.gl = gl;
+        white = Upload(BuiltInTextures.Flat(255, 255, 255));
+        // Detail layers multiply by twice their value, so mid-grey leaves a surface unchanged.
+        grey = Upload(BuiltInTextures.Flat(128, 128, 128));
+        waves = Upload(BuiltInTextures.Waves());
+        Mesh.Release = m => Free(m.GpuHandle, () => m.GpuHandle = null);
+        Texture.Release = t => Free(t.GpuHandle, () => t.GpuHandle = null);
+    }
+
+    public int LiveMeshes { get; private set; }
+    public int LiveTextures { get; private set; }
+    readonly uint white, grey, waves;
+
+    public uint White => white;
+
+    /// <summary>What a sampler shows when its material has no texture for it.</summary>
+    public uint Fallback(string sampler) => sampler switch
+    {
+        "_Detail" => grey,
+        "_Waves" => waves,
+        _ => white,
+    };
+
+    // Built-in pictures live as long as the renderer and are not counted among the scenes' textures.
+    uint Upload(Texture t)
+    {
+        var gpu = new GpuTexture(this, gl.GenTexture());
+        gpu.Upload(gl, t);
+        return gpu.Handle;
+    }
+
+    public GpuMesh Prepare(Mesh mesh)
+    {
+        if (mesh.GpuHandle is not GpuMesh gpu || gpu.Owner != this)
+        {
+            gpu = GpuMesh.Create(gl, this);
+            mesh.GpuHandle = gpu;
+            LiveMeshes++;
+        }
+        if (gpu.Version != mesh.Version) gpu.Upload(gl, mesh, ref scratch);
+        return gpu;
+    }
+
+    public uint Prepare(Texture texture)
+    {
+        if (texture.GpuHandle is not GpuTexture gpu || gpu.Owner != this)
+        {
+            gpu = new GpuTexture(this, gl.GenTexture());
+            texture.GpuHandle = gpu;
+            LiveTextures++;
+        }
+        if (gpu.Version != texture.Version) gpu.Upload(gl, texture);
+        return gpu.Handle;
+    }
+
+    void Free(object? handle, Action forget)
+    {
+        if (handle is GpuMesh m && m.Owner != this || handle is GpuTexture t && t.Owner != this) return;
+        forget();
+        if (handle == null) return;
+        if (Environment.CurrentManagedThreadId == drawingThread) Delete(handle);
+        else released.Enqueue(handle);
+    }
+
+    /// <summary>Frees what other threads released; called at the start of every frame.</summary>
+    public void FlushReleased()
+    {
+        while (released.TryDequeue(out var handle)) Delete(handle);
+    }
+
+    void Delete(object handle)
+    {
+        switch (handle)
+        {
+            case GpuMesh m:
+                m.Delete(gl);
+                LiveMeshes--;
+                break;
+            case GpuTexture t:
+                gl.DeleteTexture(t.Handle);
+                LiveTextures--;
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        FlushReleased();
+        gl.DeleteTexture(white);
+        gl.DeleteTexture(grey);
+        gl.DeleteTexture(waves);
+        if (Mesh.Release?.Target == this) Mesh.Release = null;
+        if (Texture.Release?.Target == this) Texture.Release = null;
+    }
+}

@@ -1,0 +1,151 @@
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Parvaz.Desktop.Gl;
+
+/// <summary>
+/// Draws a world and its interface with OpenGL 3.3. Every active camera draws, in rising depth, at the poses
+/// blended between the last two fixed steps, into a picture at the 3D scale of the window; a camera's post
+/// process then passes that picture through its material ("_MainTex" is the picture). The picture is scaled
+/// onto the window and the interface drawn over it at the window's own size.
+/// Colours and textures are straight alpha; every shader hands back premultiplied colour.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly GL gl;
+    readonly GpuResources resources;
+    readonly ShaderLibrary shaders;
+    readonly GlState state;
+    readonly MaterialBinder binder;
+    readonly SceneDrawer scene;
+    readonly UiDrawer interfaceDrawer;
+    readonly PictureTarget picture;
+    readonly PictureTarget copy;
+    readonly SceneLists lists = new();
+
+    public Renderer(GL gl)
+    {
+        this.gl = gl;
+        resources = new GpuResources(gl);
+        shaders = new ShaderLibrary(gl);
+        state = new GlState(gl);
+        binder = new MaterialBinder(gl, resources);
+        scene = new SceneDrawer(gl, resources, shaders, state, binder);
+        interfaceDrawer = new UiDrawer(gl, resources);
+        picture = new PictureTarget(gl, withDepth: true);
+        copy = new PictureTarget(gl, withDepth: false);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.CullFace(TriangleFace.Back);
+    }
+
+    /// <summary>Meshes and textures that have a GPU copy now; both fall back when they are disposed.</summary>
+    public int LiveMeshes => resources.LiveMeshes;
+    public int LiveTextures => resources.LiveTextures;
+
+    /// <summary>Builds every shader for a quality level now, so that the first frames do not stall on them.</summary>
+    public void Warm(int quality)
+    {
+        foreach (var name in ShaderLibrary.Names) shaders.Get(name, Math.Clamp(quality, 0, 2));
+    }
+
+    public RenderStats Render(World world, UiDrawList? ui, int width, int height, RenderSettings settings)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        resources.FlushReleased();
+        state.Reset();
+        scene.DrawCalls = scene.Triangles = scene.Culled = 0;
+        interfaceDrawer.DrawCalls = interfaceDrawer.Triangles = 0;
+
+        lists.Gather(world);
+        if (lists.Cameras.Count > 0) DrawWorld(world, width, height, settings);
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            gl.ClearColor(0f, 0f, 0f, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (ui != null) interfaceDrawer.Draw(ui, shaders.Get("ui", settings.Level), state, width, height);
+        return new RenderStats(scene.DrawCalls + interfaceDrawer.DrawCalls, scene.Triangles + interfaceDrawer.Triangles, scene.Culled);
+    }
+
+    void DrawWorld(World world, int width, int height, RenderSettings settings)
+    {
+        int pw = Math.Max(1, (int)MathF.Round(width * settings.Scale));
+        int ph = Math.Max(1, (int)MathF.Round(height * settings.Scale));
+        picture.Ensure(pw, ph, settings.Samples);
+        copy.Ensure(pw, ph, 0);
+        float blend = world.Clock.BlendFactor;
+        float time = (float)world.Clock.RealTime;
+
+        foreach (var camera in lists.Cameras)
+        {
+            // Cameras answer in window pixels, which is what the markers of the interface are placed in.
+            camera.PixelSize = new System.Numerics.Vector2(width, height);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+            scene.Draw(camera, lists, blend, time, settings, pw, ph);
+            if (camera.PostProcess != null) PostProcess(camera.PostProcess, settings.Level, pw, ph);
+        }
+
+        // A multisampled or scaled picture settles into the copy first: a resolve cannot also scale.
+        bool direct = settings.Samples == 0 && pw == width && ph == height;
+        if (direct) picture.CopyTo(0, width, height);
+        else
+        {
+            picture.CopyTo(copy.Framebuffer, pw, ph);
+            copy.CopyTo(0, width, height);
+        }
+    }
+
+    void PostProcess(Material material, int quality, int width, int height)
+    {
+        picture.CopyTo(copy.Framebuffer, width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        var program = shaders.Get(material.Shader, quality);
+        binder.Forget();
+        binder.Bind(program, material, copy.ColorTexture);
+        binder.Forget();
+        state.Set(BlendMode.Opaque, false, false, false);
+        gl.BindVertexArray(scene.EmptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        scene.DrawCalls++;
+        scene.Triangles++;
+    }
+
+    /// <summary>The window's pixels as RGBA, rows from the top.</summary>
+    public unsafe byte[] ReadPixels(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = pixels)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        int row = width * 4;
+        var swap = new byte[row];
+        for (int y = 0; y < height / 2; y++)
+        {
+            var top = pixels.AsSpan(y * row, row);
+            var bottom = pixels.AsSpan((height - 1 - y) * row, row);
+            top.CopyTo(swap);
+            bottom.CopyTo(top);
+            swap.CopyTo(bottom);
+        }
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        interfaceDrawer.Dispose();
+        scene.Dispose();
+        picture.Dispose();
+        copy.Dispose();
+        shaders.Dispose();
+        resources.Dispose();
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Parvaz.Desktop.Gl;
+
+/// <summary>
+/// Draws what one camera sees into the bound picture: clear, sky, solid meshes, see-through meshes. Meshes
+/// outside the view or past their draw distance are left out and counted.
+/// </summary>
+sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder)
+{
+    readonly uint frameBuffer = MakeFrameBuffer(gl);
+    readonly uint emptyVao = gl.GenVertexArray();
+    DrawItem[] opaque = new DrawItem[256];
+    DrawItem[] transparent = new DrawItem[64];
+    DrawItem[] domes = new DrawItem[4];
+    int opaqueCount, transparentCount, domeCount;
+    FrameUniforms frame;
+
+    public int DrawCalls;
+    public int Triangles;
+    public int Culled;
+
+    public uint EmptyVao => emptyVao;
+
+    static uint MakeFrameBuffer(GL gl)
+    {
+        uint b = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, b);
+        unsafe { gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)Unsafe.SizeOf<FrameUniforms>(), null, BufferUsageARB.DynamicDraw); }
+        return b;
+    }
+
+    public void Draw(Camera camera, SceneLists lists, float blend, float time, RenderSettings settings, int width, int height)
+    {
+        int quality = settings.Level;
+        var camWorld = camera.Object.BlendedMatrix(blend);
+        Matrix4x4.Invert(camWorld, out var view);
+        var proj = camera.ProjectionMatrix();
+        frame.SetCamera(camera, camWorld, view, proj, time);
+        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, camera.Far);
+        SetLights(lists.Lights, camWorld.Translation);
+        UploadFrame();
+
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        state.Set(BlendMode.Opaque, true, true, false);
+        if (camera.ClearDepthOnly) gl.Clear(ClearBufferMask.DepthBufferBit);
+        else
+        {
+            var c = camera.ClearColor;
+            gl.ClearColor(c.X, c.Y, c.Z, c.W);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            if (lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
+        }
+
+        Collect(lists.Renderers, camWorld.Translation, new Frustum(view * proj), blend, quality, settings.DistanceScale);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
+        transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
+        binder.Forget();
+        DrawList(domes, domeCount);
+        DrawList(opaque, opaqueCount);
+        DrawList(transparent, transparentCount);
+        Array.Clear(opaque, 0, opaqueCount);
+        Array.Clear(transparent, 0, transparentCount);
+        Array.Clear(domes, 0, domeCount);
+    }
+
+    unsafe void UploadFrame()
+    {
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, frameBuffer);
+        fixed (FrameUniforms* p = &frame)
+            gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, (nuint)sizeof(FrameUniforms), p);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBuffer);
+    }
+
+    // The nearest point lights light the scene; the rest wait until the camera comes closer.
+    void SetLights(List<Light> lights, Vector3 eye)
+    {
+        frame.ClearLights();
+        Span<float> near = stackalloc float[FrameUniforms.MaxLights];
+        near.Fill(float.MaxValue);
+        foreach (var light in lights)
+        {
+            if (light.Kind != LightKind.Point || light.Intensity <= 0f) continue;
+            var pos = light.Object.Position;
+            float d = Vector3.DistanceSquared(pos, eye);
+            int slot = -1;
+            for (int i = 0; i < near.Length; i++)
+                if (d < near[i] && (slot < 0 || near[i] > near[slot])) slot = i;
+            if (slot < 0) continue;
+            near[slot] = d;
+            frame.SetLight(slot, pos, light.Color, light.Intensity, light.Range);
+        }
+    }
+
+    void DrawSky(int quality)
+    {
+        var program = shaders.Get("sky", quality);
+        gl.UseProgram(program.Handle);
+        gl.Uniform1(program.Fullscreen, 1f);
+        state.Set(BlendMode.Opaque, false, false, false);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawCalls++;
+        Triangles++;
+    }
+
+    void Collect(List<MeshRenderer> renderers, Vector3 eye, Frustum frustum, float blend, int quality, float distanceScale)
+    {
+        opaqueCount = transparentCount = domeCount = 0;
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh;
+            var material = r.Material;
+            if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
+            var program = shaders.Get(material.Shader, quality);
+            var gpu = resources.Prepare(mesh);
+            var model = r.Object.BlendedMatrix(blend);
+            bool dome = material.Shader == "sky";
+            var box = mesh.Bounds.Transform(model);
+            if (gpu.CornerReach > 0f && material.Shader == "particle")
+                box = new Bounds(box.Min - new Vector3(gpu.CornerReach), box.Max + new Vector3(gpu.CornerReach));
+            float distance = Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
+            if (!dome && (r.DrawDistance > 0f && distance > r.DrawDistance * distanceScale || !frustum.Intersects(box)))
+            {
+                Culled++;
+                continue;
+            }
+            var item = new DrawItem
+            {
+                Mesh = gpu,
+                Material = material,
+                Program = program,
+                Model = model,
+                Distance = Vector3.Distance(box.Center, eye),
+                MaterialId = RuntimeHelpers.GetHashCode(material),
+            };
+            if (dome) Add(ref domes, ref domeCount, item);
+            else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
+            else Add(ref opaque, ref opaqueCount, item);
+        }
+    }
+
+    static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
+    {
+        if (count == list.Length) Array.Resize(ref list, list.Length * 2);
+        list[count++] = item;
+    }
+
+    unsafe void DrawList(DrawItem[] items, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var item = ref items[i];
+            var program = item.Program;
+            var material = item.Material;
+            if (binder.Bind(program, material))
+            {
+                bool dome = program.Fullscreen >= 0;
+                if (dome) gl.Uniform1(program.Fullscreen, 0f);
+                if (program.Additive >= 0) gl.Uniform1(program.Additive, material.Blend == BlendMode.Additive ? 1f : 0f);
+                // Blended surfaces never write depth: what lies behind them must still show through later ones.
+                bool writeDepth = material.DepthWrite && material.Blend == BlendMode.Opaque && !dome;
+                state.Set(material.Blend, writeDepth, true, !material.DoubleSided && !dome && !program.Billboards);
+                if (dome) gl.DepthFunc(DepthFunction.Lequal);
+                else gl.DepthFunc(DepthFunction.Less);
+            }
+            var model = item.Model;
+            gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+            if (program.NormalMatrix >= 0)
+            {
+                Matrix4x4.Invert(model, out var inverse);
+                var normal = Matrix4x4.Transpose(inverse);
+                gl.UniformMatrix4(program.NormalMatrix, 1, false, (float*)&normal);
+            }
+            gl.BindVertexArray(item.Mesh.Vao);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+            DrawCalls++;
+            Triangles += item.Mesh.IndexCount / 3;
+        }
+        gl.DepthFunc(DepthFunction.Less);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteBuffer(frameBuffer);
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

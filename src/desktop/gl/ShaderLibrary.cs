@@ -1,0 +1,54 @@
+using Parvaz.Desktop.Gl.Shaders;
+using Silk.NET.OpenGL;
+
+namespace Parvaz.Desktop.Gl;
+
+/// <summary>
+/// The shaders a material can name, built on first use for the current quality level (lower levels compile
+/// cheaper variants of the same shader).
+/// </summary>
+sealed class ShaderLibrary(GL gl) : IDisposable
+{
+    // Scene shaders share the frame block, the mesh inputs and the light and haze functions.
+    static readonly Dictionary<string, (string Vertex, string Fragment, bool Scene)> sources = new()
+    {
+        ["lit"] = (Lit.Vertex, Lit.Fragment, true),
+        ["unlit"] = (Unlit.Vertex, Unlit.Fragment, true),
+        ["sky"] = (Sky.Vertex, Sky.Fragment, true),
+        ["terrain"] = (Terrain.Vertex, Terrain.Fragment, true),
+        ["water"] = (Water.Vertex, Water.Fragment, true),
+        ["particle"] = (Particle.Vertex, Particle.Fragment, true),
+        ["ui"] = (Ui.Vertex, Ui.Fragment, false),
+        ["copy"] = (Post.Vertex, Post.Copy, false),
+        ["tint"] = (Post.Vertex, Post.Tint, false),
+    };
+
+    readonly Dictionary<string, ShaderProgram>[] built = [[], [], []];
+
+    public static IEnumerable<string> Names => sources.Keys;
+
+    public ShaderProgram Get(string name, int quality)
+    {
+        var cache = built[quality];
+        if (cache.TryGetValue(name, out var program)) return program;
+        if (!sources.TryGetValue(name, out var src))
+            throw new ArgumentException($"No shader is called \"{name}\".", nameof(name));
+        string prelude = Common.Header + $"#define QUALITY {quality}\n";
+        string shared = src.Scene ? Common.FrameBlock + Common.Functions : "";
+        string inputs = src.Scene ? Common.MeshInputs : "";
+        program = new ShaderProgram(gl, name,
+            prelude + shared + inputs + src.Vertex,
+            prelude + shared + src.Fragment);
+        cache[name] = program;
+        return program;
+    }
+
+    public void Dispose()
+    {
+        foreach (var cache in built)
+        {
+            foreach (var p in cache.Values) p.Dispose();
+            cache.Clear();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Parvaz.Desktop.Gl.Shaders;
+
+/// <summary>
+/// Billboards built in the vertex shader: each vertex carries the particle's centre (position), its corner's
+/// offset in world units (normal x, y) and the particle's turn in radians (normal z). "_MainTex" × "_Color" ×
+/// vertex colour; fades out near the camera over "_SoftNear" units so that smoke never slices the lens.
+/// </summary>
+static class Particle
+{
+    public const string Vertex = """
+        out vec2 vUv;
+        out vec4 vColor;
+        out float vFade;
+        out vec3 vWorld;
+        uniform float _SoftNear = 2.0;
+        void main() {
+            vec3 centre = (uModel * vec4(aPosition, 1.0)).xyz;
+            float c = cos(aNormal.z), s = sin(aNormal.z);
+            vec2 corner = vec2(aNormal.x * c - aNormal.y * s, aNormal.x * s + aNormal.y * c);
+            vec3 world = centre + uCameraRight.xyz * corner.x + uCameraUp.xyz * corner.y;
+            vWorld = world;
+            vUv = aUv;
+            vColor = aColor;
+            float depth = dot(world - uCameraPos.xyz, cross(uCameraRight.xyz, uCameraUp.xyz));
+            vFade = clamp((depth - uCameraRight.w) / max(_SoftNear, 1e-3), 0.0, 1.0);
+            gl_Position = uViewProj * vec4(world, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        uniform vec4 _Color = vec4(1.0);
+        uniform float _Haze = 1.0;
+        uniform sampler2D _MainTex;
+        uniform float uAdditive;
+        in vec2 vUv;
+        in vec4 vColor;
+        in float vFade;
+        in vec3 vWorld;
+        out vec4 outColor;
+        void main() {
+            vec4 c = _Color * vColor * texture(_MainTex, vUv);
+            vec3 eye = vWorld - uCameraPos.xyz;
+            float dist = length(eye);
+            float a = c.a * vFade;
+            float haze = hazeAmount(dist) * _Haze;
+            // Light that is added fades into the haze; smoke that covers takes the haze's colour.
+            vec3 rgb = uAdditive > 0.5 ? c.rgb * (1.0 - haze) : mix(c.rgb, hazeColor(eye / max(dist, 1e-4)), haze);
+            outColor = vec4(rgb * a, a);
+        }
+        """;
+}

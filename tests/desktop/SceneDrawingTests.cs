@@ -1,0 +1,209 @@
+using System.Numerics;
+using Parvaz.Desktop.Gl;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Desktop.Tests;
+
+[Collection("gl")]
+public class SceneDrawingTests
+{
+    static readonly Material Red = new Material("lit").Set("_Color", new Vector4(0.9f, 0.2f, 0.2f, 1f));
+
+    // The sun comes from the camera's left, so of a cube turned 45° the left face is lit and the right in shade.
+    static void SunFromTheLeft(GlRig rig)
+    {
+        var sky = new SceneObject("Sky");
+        sky.AddComponent(new Atmosphere { SunDirection = new Vector3(1f, -0.2f, 0.3f), HazeDensity = 0f, DrawSky = false });
+        rig.World.Spawn(sky);
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1f)]
+    [InlineData(2, 1f)]
+    [InlineData(1, 0.5f)]
+    public void A_lit_cube_ahead_covers_the_centre_and_is_brighter_on_the_sun_side(int quality, float scale)
+    {
+        using var rig = new GlRig();
+        SunFromTheLeft(rig);
+        var cube = rig.Add("Cube", Shapes.Cube(2f), Red, new Vector3(0f, 0f, 5f));
+        cube.LocalEuler = new Vector3(0f, 45f, 0f);
+
+        var stats = rig.Render(settings: new RenderSettings(quality, scale));
+
+        var centre = rig.Pixel(rig.Width / 2, rig.Height / 2);
+        Assert.True(centre.X > 0.2f && centre.X > centre.Y * 1.5f, $"centre is {centre}");
+        Assert.Equal(Vector4.UnitW, rig.Pixel(2, 2));
+        var sunSide = rig.Pixel(rig.Width / 2 - 12, rig.Height / 2);
+        var shadeSide = rig.Pixel(rig.Width / 2 + 12, rig.Height / 2);
+        Assert.True(GlRig.Brightness(sunSide) > GlRig.Brightness(shadeSide) + 0.1f, $"sun side {sunSide}, shade side {shadeSide}");
+        Assert.Equal(1, stats.DrawCalls);
+        Assert.Equal(12, stats.Triangles);
+    }
+
+    public static TheoryData<string, Vector3, float, int, bool> Placements => new()
+    {
+        { "ahead", new Vector3(0f, 0f, 10f), 0f, 1, true },
+        { "behind the camera", new Vector3(0f, 0f, -10f), 0f, 1, false },
+        { "far to the right", new Vector3(40f, 0f, 10f), 0f, 1, false },
+        { "above the view", new Vector3(0f, 30f, 10f), 0f, 1, false },
+        { "past its draw distance", new Vector3(0f, 0f, 25f), 20f, 1, false },
+        { "within the distance quality 2 adds", new Vector3(0f, 0f, 25f), 20f, 2, true },
+        { "within its distance at quality 1 only", new Vector3(0f, 0f, 15f), 20f, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Only_what_is_in_view_and_within_reach_is_drawn(string where, Vector3 position, float drawDistance, int quality, bool drawn)
+    {
+        using var rig = new GlRig();
+        rig.Add(where, Shapes.Cube(2f), Red, position, drawDistance);
+
+        var stats = rig.Render(settings: new RenderSettings(quality, 1f));
+
+        Assert.Equal(drawn ? 1 : 0, stats.DrawCalls);
+        Assert.Equal(drawn ? 0 : 1, stats.Culled);
+    }
+
+    sealed class JumpsRight : Component
+    {
+        protected override void FixedStep() => Object.LocalPosition = new Vector3(3f, 0f, 6f);
+    }
+
+    [Fact]
+    public void A_mesh_moved_by_fixed_steps_is_drawn_at_the_pose_between_them()
+    {
+        using var rig = new GlRig();
+        var cube = rig.Add("Cube", Shapes.Cube(1.5f), Red, new Vector3(-3f, 0f, 6f));
+        cube.BlendPoses = true;
+        cube.AddComponent(new JumpsRight());
+
+        rig.World.Frame(0.03); // one fixed step and half of the next: drawn halfway from −3 to +3
+        Assert.Equal(0.5f, rig.World.Clock.BlendFactor, 3);
+        rig.Render();
+
+        Assert.True(rig.Pixel(rig.Width / 2, rig.Height / 2).X > 0.1f);
+        var projected = rig.Camera.WorldToScreen(Vector3.Zero with { Z = 6f });
+        Assert.Equal(rig.Width / 2f, projected.X, 1);
+    }
+
+    [Fact]
+    public void A_mesh_is_sent_again_when_its_version_moves_on()
+    {
+        using var rig = new GlRig();
+        var mesh = new Mesh { Dynamic = true };
+        var card = Shapes.Card(1f);
+        void PlaceAt(float x)
+        {
+            mesh.Positions = [.. card.Positions.Select(p => p + new Vector3(x, 0f, 0f))];
+            mesh.Normals = card.Normals;
+            mesh.Indices = card.Indices;
+            mesh.Commit();
+        }
+        rig.Add("Card", mesh, new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+
+        PlaceAt(-1f);
+        rig.Render();
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) > 0.9f);
+
+        PlaceAt(1f);
+        rig.Render();
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) < 0.1f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 + 40, rig.Height / 2)) > 0.9f);
+        Assert.Equal(1, rig.Renderer.LiveMeshes);
+    }
+
+    [Fact]
+    public void A_cameras_post_process_passes_the_picture_through_its_material()
+    {
+        using var rig = new GlRig();
+        rig.Add("Card", Shapes.Card(4f), new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+        rig.Camera.PostProcess = new Material("tint").Set("_Color", new Vector4(1f, 0.5f, 0f, 1f));
+
+        rig.Render();
+
+        var c = rig.Pixel(rig.Width / 2, rig.Height / 2);
+        Assert.Equal(1f, c.X, 0.02f);
+        Assert.Equal(0.5f, c.Y, 0.02f);
+        Assert.Equal(0f, c.Z, 0.02f);
+    }
+
+    [Fact]
+    public void Cameras_draw_in_rising_depth_and_a_depth_only_clear_keeps_the_picture_below()
+    {
+        using var rig = new GlRig();
+        rig.Camera.ClearColor = new Vector4(0f, 0f, 1f, 1f);
+        rig.Camera.Depth = 5;
+        rig.Camera.ClearDepthOnly = true;
+        var under = new SceneObject("Under");
+        under.AddComponent(new Camera { Depth = -1, ClearColor = new Vector4(0f, 1f, 0f, 1f) });
+        rig.World.Spawn(under);
+        rig.Add("Card", Shapes.Card(0.5f), new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+
+        rig.Render();
+
+        Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rig.Pixel(2, 2));
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2, rig.Height / 2)) > 0.9f);
+    }
+
+    [Fact]
+    public void Multisampling_at_quality_2_softens_edges_that_quality_0_leaves_hard()
+    {
+        int Blended(int quality)
+        {
+            using var rig = new GlRig();
+            var card = rig.Add("Card", Shapes.Card(2f), new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 4f));
+            card.LocalEuler = new Vector3(0f, 0f, 20f);
+            rig.Render(settings: new RenderSettings(quality, 1f));
+            int count = 0;
+            for (int y = 0; y < rig.Height; y++)
+                for (int x = 0; x < rig.Width; x++)
+                    if (rig.Pixel(x, y).X is > 0.1f and < 0.9f) count++;
+            return count;
+        }
+
+        Assert.Equal(0, Blended(0));
+        Assert.True(Blended(2) > 40);
+    }
+
+    [Fact]
+    public void A_material_naming_no_shader_says_which_name_it_gave()
+    {
+        using var rig = new GlRig();
+        rig.Add("Odd", Shapes.Cube(), new Material("chrome"), new Vector3(0f, 0f, 5f));
+
+        var e = Assert.Throws<ArgumentException>(() => rig.Render());
+        Assert.Contains("\"chrome\"", e.Message);
+    }
+
+    // A grey card lit only by a point light between it and the eye: no sun, no sky light.
+    [Theory]
+    [InlineData(3f, 10f, true)]
+    [InlineData(0f, 10f, false)]   // switched down to nothing, as a flashing light between flashes
+    [InlineData(3f, 1f, false)]    // the card lies beyond the light's range
+    public void A_point_light_lights_what_lies_within_its_range_by_its_intensity(float intensity, float range, bool lit)
+    {
+        using var rig = new GlRig();
+        var dark = new SceneObject("Dark");
+        dark.AddComponent(new Atmosphere { SunIntensity = 0f, AmbientIntensity = 0f, HazeDensity = 0f, DrawSky = false });
+        rig.World.Spawn(dark);
+        rig.Add("Card", Shapes.Card(4f), new Material("lit").Set("_Specular", 0f), new Vector3(0f, 0f, 5f));
+        var lamp = new SceneObject("Lamp") { LocalPosition = new Vector3(0f, 0f, 3f) };
+        lamp.AddComponent(new Light { Kind = LightKind.Point, Intensity = intensity, Range = range });
+        rig.World.Spawn(lamp);
+
+        rig.Render();
+
+        float b = GlRig.Brightness(rig.Pixel(rig.Width / 2, rig.Height / 2));
+        Assert.True(lit ? b > 0.3f : b < 0.02f, $"brightness {b}");
+    }
+
+    [Fact]
+    public void Every_shader_builds_at_every_quality()
+    {
+        using var rig = new GlRig();
+        for (int quality = 0; quality <= 2; quality++) rig.Renderer.Warm(quality);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, rig.Context.Gl.GetError());
+    }
+}
