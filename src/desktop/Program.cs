@@ -44,7 +44,14 @@ public static class Program
         using var audio = SdlAudioDevice.Open(log) as IDisposable;
         WorldAudio.Of(world).Device = audio as IAudioDevice ?? new NullAudioDevice();
 
-        using var host = new GameHost(world, window, new ClearRenderer(window.Gl));
+        var assets = GameAssets.Load();
+        // The game takes its seed and the local time from here: the rules keep no clock of their own.
+        GameSetup.Install(world, options, assets, prefs, Log.Shared, Environment.TickCount, () => DateTime.Now,
+            utc => utc.ToLocalTime());
+        using var renderer = new WorldRenderer(window.Gl);
+        renderer.Renderer.Warm(world.Display.Quality);
+        GameSetup.Start(world);
+        using var host = new GameHost(world, window, renderer) { WantsTextInput = () => renderer.TextFocused };
         // Asked to stop by the system (a shutdown, Ctrl+C): close as if the window were closed.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

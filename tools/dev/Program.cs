@@ -11,6 +11,7 @@ public static class Program
         return verb switch
         {
             "bake" => Bake.Run(root, rest),
+            "shots" => Shots.Shots.Run(root, rest),
             "text-preview" => TextPreview.Run(root, rest),
             "preview-terrain" => PreviewTerrain.Run(root, rest),
             _ => Usage(),

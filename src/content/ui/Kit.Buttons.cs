@@ -79,6 +79,8 @@ public static partial class Kit
         b.Key = key;
         o.Size(size, size);
         var glyph = Icon(MirrorForReading(icon), size * 0.5f, Palette.Text);
+        // The way back points toward where a right-to-left reader came from.
+        if (RightToLeft && icon == "icon back") glyph.GetComponent<Sprite>()!.FlipX = true;
         return o.Add(glyph);
     }
 

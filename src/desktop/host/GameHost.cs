@@ -43,7 +43,7 @@ public sealed class GameHost(World world, GameWindow window, IFrameRenderer rend
             events.PixelsPerPoint = new Vector2(pointW > 0 ? (float)pixelW / pointW : 1f, pointH > 0 ? (float)pixelH / pointH : 1f);
             world.Input.ScreenSize = events.PixelSize;
             events.Pump();
-            if (events.QuitRequested) break;
+            if (events.QuitRequested || world.Display.QuitRequested) break;
             if (events.FullScreenRequested)
             {
                 events.FullScreenRequested = false;

@@ -56,6 +56,8 @@ public sealed class Clock
 
     internal void AdvanceFixed() => Time += fixedDeltaTime;
 
-    /// <summary>Game time runs on past the fixed steps to this frame's end.</summary>
-    internal double FrameEndTime => Time + accumulator;
+    /// <summary>Scaled game time at this frame's end: past the last fixed step by what is left over.</summary>
+    public double GameTime => Time + accumulator;
+
+    internal double FrameEndTime => GameTime;
 }

@@ -37,6 +37,7 @@ public sealed class World
 
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
+    public Graphics.Display Display { get; } = new();
     public Tags Tags { get; }
     public DelayedCalls Delayed { get; }
     public Routines Routines { get; }

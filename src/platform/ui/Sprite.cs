@@ -24,6 +24,10 @@ public class Sprite : Widget
     public bool Clockwise = true;
     /// <summary>How much of the picture shows in <see cref="SpriteMode.Filled"/>, 0 to 1.</summary>
     public float FillAmount = 1f;
+    /// <summary>Turns a simple sprite about its centre, in degrees clockwise on screen.</summary>
+    public float Rotation;
+    /// <summary>Draws a simple sprite mirrored left to right, as arrows are on right-to-left screens.</summary>
+    public bool FlipX;
     /// <summary>A nine-slice frame may leave its middle empty.</summary>
     public bool FillCenter = true;
 
@@ -100,7 +104,9 @@ public class Sprite : Widget
     {
         if (Mode != SpriteMode.Filled)
         {
-            SpriteQuads.Simple(list, tex, px, uv0, uv1, color);
+            if (FlipX) (uv0.X, uv1.X) = (uv1.X, uv0.X);
+            if (Rotation != 0f) SpriteQuads.Turned(list, tex, px, uv0, uv1, color, Rotation);
+            else SpriteQuads.Simple(list, tex, px, uv0, uv1, color);
             return;
         }
         float amount = Math.Clamp(FillAmount, 0f, 1f);

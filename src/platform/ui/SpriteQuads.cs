@@ -13,6 +13,20 @@ static class SpriteQuads
     /// Corners keep their size in pixels (the borders shrink together only when the widget is smaller than they are),
     /// edges stretch one way and the centre both.
     /// </summary>
+    /// <summary>A quad turned about its centre by degrees, clockwise on screen.</summary>
+    public static void Turned(UiDrawList list, Texture? tex, RectF px, Vector2 uv0, Vector2 uv1, uint color, float degrees)
+    {
+        var c = px.Center;
+        var half = new Vector2(px.Width, px.Height) * 0.5f;
+        float a = degrees * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        Vector2 Corner(float x, float y) => c + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        list.AddQuad(tex,
+            new UiVertex(Corner(-half.X, -half.Y), uv0, color, UiVertex.Plain),
+            new UiVertex(Corner(half.X, -half.Y), new Vector2(uv1.X, uv0.Y), color, UiVertex.Plain),
+            new UiVertex(Corner(half.X, half.Y), uv1, color, UiVertex.Plain),
+            new UiVertex(Corner(-half.X, half.Y), new Vector2(uv0.X, uv1.Y), color, UiVertex.Plain));
+    }
+
     public static void Sliced(UiDrawList list, Texture tex, RectF px, Vector2 uv0, Vector2 uv1, Vector4 borderPx,
         Vector4 borderUv, Vector2 halfTexel, uint color, bool fillCenter)
     {

@@ -1,0 +1,45 @@
+using Parvaz.Desktop.Gl;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Ui;
+using Silk.NET.OpenGL;
+
+namespace Parvaz.Desktop.Host;
+
+/// <summary>
+/// Draws a frame of the world: every camera's picture at the size the display asks, then every interface root
+/// on top, at the window's own pixels.
+/// </summary>
+public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
+{
+    readonly Renderer renderer = new(gl);
+    readonly UiDrawList ui = new();
+    readonly List<UiRoot> roots = [];
+    static readonly Comparison<UiRoot> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+
+    public Renderer Renderer => renderer;
+    public RenderStats LastStats { get; private set; }
+    /// <summary>Whether a text field of the last frame takes typing.</summary>
+    public bool TextFocused { get; private set; }
+
+    public void Draw(World world, int pixelWidth, int pixelHeight)
+    {
+        var display = world.Display;
+        display.Width = pixelWidth;
+        display.Height = pixelHeight;
+        ui.Clear();
+        roots.Clear();
+        world.FindAll(roots);
+        roots.RemoveAll(r => !r.IsActiveAndEnabled);
+        roots.Sort(ByDepth);
+        TextFocused = false;
+        foreach (var root in roots)
+        {
+            root.Draw(ui);
+            TextFocused |= root.Focused != null;
+        }
+        LastStats = renderer.Render(world, ui, pixelWidth, pixelHeight, new RenderSettings(display.Quality, display.PictureScale));
+    }
+
+    public void Dispose() => renderer.Dispose();
+}
