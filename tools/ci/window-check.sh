@@ -30,6 +30,8 @@ expect_one_line() {
 }
 expect_one_line 2 "unknown option" dotnet "$game" --no-such-option
 expect_one_line 1 "no display" env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$game" --data-dir "$data"
+touch "$data/a-file"
+expect_one_line 1 "unwritable data folder" dotnet "$game" --data-dir "$data/a-file/inside"
 
 display=90
 while [ -e "/tmp/.X$display-lock" ] || [ -e "/tmp/.X11-unix/X$display" ]; do display=$((display + 1)); done
@@ -45,9 +47,15 @@ window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
 [ -n "$window" ] || fail "no window named Parvaz appeared"
 sleep 0.5
 import -window root "$out/window.png"
-# The placeholder picture is the interface's navy; anything else means nothing was drawn.
-centre=$(convert "$out/window.png" -format '%[hex:p{640,360}]' info: | cut -c1-6)
-[ "$centre" = "0B1622" ] || fail "the window shows #$centre, not the game's navy #0B1622"
+# The first scene draws a sky and the emblem: a flat or black picture means nothing was drawn.
+spread=$(convert "$out/window.png" -colorspace Gray -format '%[fx:int(standard_deviation*1000)]' info:)
+[ "$spread" -gt 40 ] || fail "the window looks empty (grey spread $spread)"
+emblem=$(convert "$out/window.png" -format '%[hex:p{640,300}]' info: | cut -c1-6)
+[ "$emblem" != "000000" ] || fail "the window shows black where the emblem should be"
+
+# A second copy on the same data folder says so in one line and leaves.
+expect_one_line 1 "second copy" dotnet "$game" --data-dir "$data"
+grep -q "Another copy" "$out/stderr.txt" || fail "the second copy did not say why it left: $(cat "$out/stderr.txt")"
 
 xdotool windowfocus --sync "$window"
 xdotool mousemove --window "$window" 320 200
