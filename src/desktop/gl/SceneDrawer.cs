@@ -7,8 +7,8 @@ using Silk.NET.OpenGL;
 namespace Parvaz.Desktop.Gl;
 
 /// <summary>
-/// Draws what one camera sees into the bound picture: clear, sky, solid meshes, see-through meshes. Meshes
-/// outside the view or past their draw distance are left out and counted.
+/// Draws what one camera sees into the bound picture: clear, solid meshes, the sky behind them, see-through
+/// meshes. Meshes outside the view or past their draw distance are left out and counted.
 /// </summary>
 sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder)
 {
@@ -53,15 +53,16 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var c = camera.ClearColor;
             gl.ClearColor(c.X, c.Y, c.Z, c.W);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            if (lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
         }
 
         Collect(lists.Renderers, camWorld.Translation, new Frustum(view * proj), blend, quality, settings.DistanceScale);
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
         binder.Forget();
-        DrawList(domes, domeCount);
         DrawList(opaque, opaqueCount);
+        // The sky goes behind the solid things after them, so that only the pixels they left open are shaded.
+        if (!camera.ClearDepthOnly && lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
+        DrawList(domes, domeCount);
         DrawList(transparent, transparentCount);
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
@@ -101,9 +102,12 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         var program = shaders.Get("sky", quality);
         gl.UseProgram(program.Handle);
         gl.Uniform1(program.Fullscreen, 1f);
-        state.Set(BlendMode.Opaque, false, false, false);
+        state.Set(BlendMode.Opaque, false, true, false);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DepthFunc(DepthFunction.Less);
+        binder.Forget();
         DrawCalls++;
         Triangles++;
     }

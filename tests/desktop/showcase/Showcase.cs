@@ -28,7 +28,7 @@ static class Showcase
             .Set("_Detail", scene.Own(ShowcaseTerrain.Detail()))
             .Set("_DetailScale", 400f)
             .Set("_DetailStrength", 0.8f);
-        Place(world, "Coast", scene.Own(ShowcaseTerrain.Ground(fine ? 256 : 96)), ground, Vector3.Zero);
+        foreach (var tile in ShowcaseTerrain.Ground(8, fine ? 32 : 12)) Place(world, "Coast", scene.Own(tile), ground, Vector3.Zero);
         var sea = new Material("water").Set("_DepthMap", scene.Own(ShowcaseTerrain.SeaDepth()));
         Place(world, "Sea", scene.Own(ShowcaseTerrain.Sea()), sea, Vector3.Zero);
 

@@ -3,7 +3,8 @@ namespace Parvaz.Desktop.Gl.Shaders;
 /// <summary>
 /// The sky behind everything: zenith to horizon, a haze band at the horizon that is the very colour the far ground
 /// fades into, the sun's disc and glow. Below the horizon it stays haze, so no edge of the world can show.
-/// Drawn over the whole picture, or on a mesh around the camera (a dome) when a material asks for it.
+/// Drawn at the far plane over the whole picture after the solid meshes (so only open pixels pay for it), or on
+/// a mesh around the camera (a dome) when a material asks for it.
 /// </summary>
 static class Sky
 {
