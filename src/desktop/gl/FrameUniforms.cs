@@ -16,7 +16,6 @@ struct FrameUniforms
     public const int MaxLights = 4;
 
     public Matrix4x4 ViewProj;
-    public Matrix4x4 View;
     public Matrix4x4 InvViewProj;
     public Vector4 CameraPos;
     public Vector4 CameraRight;
@@ -61,7 +60,6 @@ struct FrameUniforms
     public void SetCamera(Camera camera, in Matrix4x4 world, in Matrix4x4 view, in Matrix4x4 proj, float time)
     {
         ViewProj = view * proj;
-        View = view;
         Matrix4x4.Invert(ViewProj, out InvViewProj);
         CameraPos = new Vector4(world.Translation, time);
         CameraRight = new Vector4(Vector3.Normalize(new Vector3(world.M11, world.M12, world.M13)), camera.Near);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Parvaz.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -51,7 +52,7 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         {
             ref var v = ref scratch[i];
             v.Position = mesh.Positions[i];
-            v.Normal = i < normals.Length ? normals[i] : System.Numerics.Vector3.UnitY;
+            v.Normal = i < normals.Length ? normals[i] : Vector3.UnitY;
             v.Uv = i < uvs.Length ? uvs[i] : default;
             v.Color = i < colors.Length ? colors[i] : 0xFFFFFFFFu;
             reach = MathF.Max(reach, MathF.Abs(v.Normal.X) + MathF.Abs(v.Normal.Y));

@@ -10,7 +10,7 @@ namespace Parvaz.Desktop.Gl;
 /// Draws what one camera sees into the bound picture: clear, solid meshes, the sky behind them, see-through
 /// meshes. Meshes outside the view or past their draw distance are left out and counted.
 /// </summary>
-sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder)
+sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder) : IDisposable
 {
     readonly uint frameBuffer = MakeFrameBuffer(gl);
     readonly uint emptyVao = gl.GenVertexArray();
@@ -121,11 +121,12 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var material = r.Material;
             if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
             var program = shaders.Get(material.Shader, quality);
+            // Sent before culling: how far a billboard's corners reach is learnt as its vertices go up.
             var gpu = resources.Prepare(mesh);
             var model = r.Object.BlendedMatrix(blend);
-            bool dome = material.Shader == "sky";
+            bool dome = program.Dome;
             var box = mesh.Bounds.Transform(model);
-            if (gpu.CornerReach > 0f && material.Shader == "particle")
+            if (program.Billboards)
                 box = new Bounds(box.Min - new Vector3(gpu.CornerReach), box.Max + new Vector3(gpu.CornerReach));
             float distance = Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
             if (!dome && (r.DrawDistance > 0f && distance > r.DrawDistance * distanceScale || !frustum.Intersects(box)))
@@ -163,7 +164,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var material = item.Material;
             if (binder.Bind(program, material))
             {
-                bool dome = program.Fullscreen >= 0;
+                bool dome = program.Dome;
                 if (dome) gl.Uniform1(program.Fullscreen, 0f);
                 if (program.Additive >= 0) gl.Uniform1(program.Additive, material.Blend == BlendMode.Additive ? 1f : 0f);
                 // Blended surfaces never write depth: what lies behind them must still show through later ones.

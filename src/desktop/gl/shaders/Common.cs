@@ -13,7 +13,6 @@ static class Common
     public const string FrameBlock = """
         layout(std140) uniform Frame {
             mat4 uViewProj;
-            mat4 uView;
             mat4 uInvViewProj;
             vec4 uCameraPos;      // xyz, w = time in seconds
             vec4 uCameraRight;    // xyz, w = near plane
