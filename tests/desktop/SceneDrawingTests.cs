@@ -168,6 +168,17 @@ public class SceneDrawingTests
     }
 
     [Fact]
+    public void A_mesh_whose_indices_point_past_its_vertices_is_refused_by_name()
+    {
+        using var rig = new GlRig();
+        var broken = new Mesh { Name = "wing", Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Indices = [0, 1, 3] }.Commit();
+        rig.Add("Wing", broken, new Material("lit"), new Vector3(0f, 0f, 5f));
+
+        var e = Assert.Throws<ArgumentException>(() => rig.Render());
+        Assert.Contains("\"wing\"", e.Message);
+    }
+
+    [Fact]
     public void A_material_naming_no_shader_says_which_name_it_gave()
     {
         using var rig = new GlRig();

@@ -43,6 +43,10 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public unsafe void Upload(GL gl, Mesh mesh, ref MeshVertex[] scratch)
     {
         int count = mesh.Positions.Length;
+        // An index past the vertices would have the driver read beyond the buffer: refuse it here, by name.
+        foreach (int i in mesh.Indices)
+            if ((uint)i >= (uint)count)
+                throw new ArgumentException($"Mesh \"{mesh.Name}\" has an index {i} past its {count} vertices.", nameof(mesh));
         if (scratch.Length < count) Array.Resize(ref scratch, Math.Max(count, scratch.Length * 2));
         var normals = mesh.Normals;
         var uvs = mesh.Uvs;

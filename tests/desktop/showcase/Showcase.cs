@@ -46,8 +46,8 @@ static class Showcase
         Place(world, "Vapour", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Vapour())), vapour, Vector3.Zero).SetParent(fighter, false);
         Place(world, "Burner", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Afterburner())), flame, Vector3.Zero).SetParent(fighter, false);
 
-        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }.Set("_MainTex", scene.Own(ShowcaseEffects.Puff()));
-        Place(world, "Clouds", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Clouds(-sky.SunTravel))), clouds, Vector3.Zero);
+        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }.Set("_MainTex", scene.Own(ShowcaseEffects.Billow()));
+        Place(world, "Clouds", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Clouds())), clouds, Vector3.Zero);
 
         return (world, camera);
     }

@@ -63,7 +63,7 @@ static class Common
         // Thickens with distance, and closes completely before the far plane so that no edge can show.
         float hazeAmount(float dist) {
             float air = 1.0 - exp(-uHaze.x * max(dist - uHaze.y, 0.0));
-            return max(air, smoothstep(uHaze.z * 0.5, uHaze.z * 0.97, dist));
+            return max(air, smoothstep(uHaze.z * 0.6, uHaze.z * 0.97, dist));
         }
 
         // Linear light in, screen colour out, with the haze between the eye and worldPos laid over it.
