@@ -51,6 +51,10 @@ public class SceneDrawingTests
         { "past its draw distance", new Vector3(0f, 0f, 25f), 20f, 1, false },
         { "within the distance quality 2 adds", new Vector3(0f, 0f, 25f), 20f, 2, true },
         { "within its distance at quality 1 only", new Vector3(0f, 0f, 15f), 20f, 0, false },
+        { "past the far plane of quality 0", new Vector3(0f, 0f, 4000f), 0f, 0, false },
+        { "within the far plane of quality 1", new Vector3(0f, 0f, 4000f), 0f, 1, true },
+        { "past the far plane of quality 1", new Vector3(0f, 0f, 6000f), 0f, 1, false },
+        { "within the far plane quality 2 stretches", new Vector3(0f, 0f, 6000f), 0f, 2, true },
     };
 
     [Theory]

@@ -39,9 +39,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         int quality = settings.Level;
         var camWorld = camera.Object.BlendedMatrix(blend);
         Matrix4x4.Invert(camWorld, out var view);
-        var proj = camera.ProjectionMatrix();
-        frame.SetCamera(camera, camWorld, view, proj, time);
-        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, camera.Far);
+        // Quality reaches the view distance too: the far plane, and the haze that closes before it, move with it.
+        float far = camera.Far * settings.DistanceScale;
+        var proj = camera.ProjectionMatrix(settings.DistanceScale);
+        frame.SetCamera(camWorld, view, proj, camera.Near, far, time);
+        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, far);
         SetLights(lists.Lights, camWorld.Translation);
         UploadFrame();
 

@@ -46,7 +46,10 @@ static class Showcase
         Place(world, "Vapour", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Vapour())), vapour, Vector3.Zero).SetParent(fighter, false);
         Place(world, "Burner", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Afterburner())), flame, Vector3.Zero).SetParent(fighter, false);
 
-        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }.Set("_MainTex", scene.Own(ShowcaseEffects.Billow()));
+        // Clouds keep more of their own white than the haze would leave them.
+        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }
+            .Set("_MainTex", scene.Own(ShowcaseEffects.Billow()))
+            .Set("_Haze", 0.5f);
         Place(world, "Clouds", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Clouds())), clouds, Vector3.Zero);
 
         return (world, camera);

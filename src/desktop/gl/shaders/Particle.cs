@@ -44,7 +44,7 @@ static class Particle
             float a = c.a * vFade;
             float haze = hazeAmount(dist) * _Haze;
             // Light that is added fades into the haze; smoke that covers takes the haze's colour.
-            vec3 rgb = uAdditive > 0.5 ? c.rgb * (1.0 - haze) : mix(c.rgb, hazeColor(eye / max(dist, 1e-4)), haze);
+            vec3 rgb = uAdditive > 0.5 ? c.rgb * (1.0 - haze) : mix(c.rgb, skyColor(eye / max(dist, 1e-4)), haze);
             outColor = vec4(rgb * a, a);
         }
         """;
