@@ -20,6 +20,8 @@ static class Showcase
         var sky = skyObject.AddComponent(new Atmosphere
         {
             SunDirection = new Vector3(0.5f, -0.26f, -0.83f),
+            // The coast ends some 5000 units from the eye: the haze must have closed by then.
+            HazeEnd = 4600f,
         });
         world.Spawn(skyObject);
 
