@@ -51,6 +51,10 @@ public class SceneDrawingTests
         { "past its draw distance", new Vector3(0f, 0f, 25f), 20f, 1, false },
         { "within the distance quality 2 adds", new Vector3(0f, 0f, 25f), 20f, 2, true },
         { "within its distance at quality 1 only", new Vector3(0f, 0f, 15f), 20f, 0, false },
+        { "past the far plane of quality 0", new Vector3(0f, 0f, 4000f), 0f, 0, false },
+        { "within the far plane of quality 1", new Vector3(0f, 0f, 4000f), 0f, 1, true },
+        { "past the far plane of quality 1", new Vector3(0f, 0f, 6000f), 0f, 1, false },
+        { "within the far plane quality 2 stretches", new Vector3(0f, 0f, 6000f), 0f, 2, true },
     };
 
     [Theory]
@@ -165,6 +169,17 @@ public class SceneDrawingTests
 
         Assert.Equal(0, Blended(0));
         Assert.True(Blended(2) > 40);
+    }
+
+    [Fact]
+    public void A_mesh_whose_indices_point_past_its_vertices_is_refused_by_name()
+    {
+        using var rig = new GlRig();
+        var broken = new Mesh { Name = "wing", Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Indices = [0, 1, 3] }.Commit();
+        rig.Add("Wing", broken, new Material("lit"), new Vector3(0f, 0f, 5f));
+
+        var e = Assert.Throws<ArgumentException>(() => rig.Render());
+        Assert.Contains("\"wing\"", e.Message);
     }
 
     [Fact]

@@ -78,17 +78,17 @@ public class SkyTests
     }
 
     [Fact]
-    public void The_showcase_draws_at_every_quality_with_everything_in_view()
+    public void The_showcase_draws_at_every_quality_and_leaves_out_the_ground_behind_the_eye()
     {
         using var rig = new GlRig(camera: false, width: 320, height: 180);
         var (world, camera) = Showcase.Showcase.Build(fine: false);
         var ui = ShowcasePanel.Build(320, 180);
+        int tiles = world.FindAll<MeshRenderer>().Count(r => r.Material!.Shader == "terrain");
         for (int quality = 0; quality <= 2; quality++)
         {
             var stats = rig.Renderer.Render(world, ui, 320, 180, new Parvaz.Desktop.Gl.RenderSettings(quality, 1f));
 
-            Assert.Equal(0, stats.Culled);
-            Assert.True(stats.Triangles > 18_000);
+            Assert.InRange(stats.Culled, tiles / 4, tiles * 3 / 4);
             Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, rig.Context.Gl.GetError());
         }
         Assert.Equal(new Vector2(320, 180), camera.PixelSize);

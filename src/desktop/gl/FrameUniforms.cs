@@ -16,7 +16,6 @@ struct FrameUniforms
     public const int MaxLights = 4;
 
     public Matrix4x4 ViewProj;
-    public Matrix4x4 View;
     public Matrix4x4 InvViewProj;
     public Vector4 CameraPos;
     public Vector4 CameraRight;
@@ -58,14 +57,13 @@ struct FrameUniforms
         SkyHorizon = a.SkyHorizon;
     }
 
-    public void SetCamera(Camera camera, in Matrix4x4 world, in Matrix4x4 view, in Matrix4x4 proj, float time)
+    public void SetCamera(in Matrix4x4 world, in Matrix4x4 view, in Matrix4x4 proj, float near, float far, float time)
     {
         ViewProj = view * proj;
-        View = view;
         Matrix4x4.Invert(ViewProj, out InvViewProj);
         CameraPos = new Vector4(world.Translation, time);
-        CameraRight = new Vector4(Vector3.Normalize(new Vector3(world.M11, world.M12, world.M13)), camera.Near);
-        CameraUp = new Vector4(Vector3.Normalize(new Vector3(world.M21, world.M22, world.M23)), camera.Far);
+        CameraRight = new Vector4(Vector3.Normalize(new Vector3(world.M11, world.M12, world.M13)), near);
+        CameraUp = new Vector4(Vector3.Normalize(new Vector3(world.M21, world.M22, world.M23)), far);
     }
 
     public void SetLight(int slot, Vector3 position, Vector4 color, float intensity, float range)

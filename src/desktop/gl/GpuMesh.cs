@@ -1,3 +1,4 @@
+using System.Numerics;
 using Parvaz.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -42,6 +43,10 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public unsafe void Upload(GL gl, Mesh mesh, ref MeshVertex[] scratch)
     {
         int count = mesh.Positions.Length;
+        // An index past the vertices would have the driver read beyond the buffer: refuse it here, by name.
+        foreach (int i in mesh.Indices)
+            if ((uint)i >= (uint)count)
+                throw new ArgumentException($"Mesh \"{mesh.Name}\" has an index {i} past its {count} vertices.", nameof(mesh));
         if (scratch.Length < count) Array.Resize(ref scratch, Math.Max(count, scratch.Length * 2));
         var normals = mesh.Normals;
         var uvs = mesh.Uvs;
@@ -51,7 +56,7 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         {
             ref var v = ref scratch[i];
             v.Position = mesh.Positions[i];
-            v.Normal = i < normals.Length ? normals[i] : System.Numerics.Vector3.UnitY;
+            v.Normal = i < normals.Length ? normals[i] : Vector3.UnitY;
             v.Uv = i < uvs.Length ? uvs[i] : default;
             v.Color = i < colors.Length ? colors[i] : 0xFFFFFFFFu;
             reach = MathF.Max(reach, MathF.Abs(v.Normal.X) + MathF.Abs(v.Normal.Y));

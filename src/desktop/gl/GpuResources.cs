@@ -15,6 +15,7 @@ sealed class GpuResources : IDisposable
     readonly GL gl;
     readonly int drawingThread = Environment.CurrentManagedThreadId;
     readonly ConcurrentQueue<object> released = new();
+    readonly uint white, grey, waves;
     MeshVertex[] scratch = new MeshVertex[1024];
 
     public GpuResources(GL gl)
@@ -30,7 +31,6 @@ sealed class GpuResources : IDisposable
 
     public int LiveMeshes { get; private set; }
     public int LiveTextures { get; private set; }
-    readonly uint white, grey, waves;
 
     public uint White => white;
 

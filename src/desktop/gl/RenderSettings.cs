@@ -1,8 +1,8 @@
 namespace Parvaz.Desktop.Gl;
 
 /// <summary>
-/// How much the renderer draws. Quality 0 draws least (no multisampling, shorter draw distances, cheaper shaders),
-/// 1 is the default, 2 adds 4× multisampling and distance. Scale3D is the 3D picture's size relative to the window
+/// How much the renderer draws. Quality 0 draws least (no multisampling, cheaper shaders, and every distance
+/// shortened: cameras' far planes and meshes' draw distances), 1 is the default, 2 adds 4× multisampling and distance. Scale3D is the 3D picture's size relative to the window
 /// (0.25 to 1); the interface is always drawn at the window's own size.
 /// </summary>
 public readonly record struct RenderSettings(int Quality, float Scale3D)
@@ -13,7 +13,7 @@ public readonly record struct RenderSettings(int Quality, float Scale3D)
     internal float Scale => Math.Clamp(float.IsFinite(Scale3D) ? Scale3D : 1f, 0.25f, 1f);
     internal int Samples => Level == 2 ? 4 : 0;
 
-    /// <summary>How far objects with a draw distance are drawn, relative to that distance.</summary>
+    /// <summary>How far cameras see and meshes with a draw distance are drawn, relative to what they ask for.</summary>
     internal float DistanceScale => Level switch { 0 => 0.6f, 1 => 1f, _ => 1.4f };
 }
 

@@ -7,10 +7,10 @@ using Silk.NET.OpenGL;
 namespace Parvaz.Desktop.Gl;
 
 /// <summary>
-/// Draws what one camera sees into the bound picture: clear, sky, solid meshes, see-through meshes. Meshes
-/// outside the view or past their draw distance are left out and counted.
+/// Draws what one camera sees into the bound picture: clear, solid meshes, the sky behind them, see-through
+/// meshes. Meshes outside the view or past their draw distance are left out and counted.
 /// </summary>
-sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder)
+sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder) : IDisposable
 {
     readonly uint frameBuffer = MakeFrameBuffer(gl);
     readonly uint emptyVao = gl.GenVertexArray();
@@ -39,9 +39,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         int quality = settings.Level;
         var camWorld = camera.Object.BlendedMatrix(blend);
         Matrix4x4.Invert(camWorld, out var view);
-        var proj = camera.ProjectionMatrix();
-        frame.SetCamera(camera, camWorld, view, proj, time);
-        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, camera.Far);
+        // Quality reaches the view distance too: the far plane, and the haze that closes before it, move with it.
+        float far = camera.Far * settings.DistanceScale;
+        var proj = camera.ProjectionMatrix(settings.DistanceScale);
+        frame.SetCamera(camWorld, view, proj, camera.Near, far, time);
+        frame.SetAtmosphere(lists.Atmosphere ?? Atmosphere.Default, far);
         SetLights(lists.Lights, camWorld.Translation);
         UploadFrame();
 
@@ -53,15 +55,16 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var c = camera.ClearColor;
             gl.ClearColor(c.X, c.Y, c.Z, c.W);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            if (lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
         }
 
         Collect(lists.Renderers, camWorld.Translation, new Frustum(view * proj), blend, quality, settings.DistanceScale);
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
         binder.Forget();
-        DrawList(domes, domeCount);
         DrawList(opaque, opaqueCount);
+        // The sky goes behind the solid things after them, so that only the pixels they left open are shaded.
+        if (!camera.ClearDepthOnly && lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
+        DrawList(domes, domeCount);
         DrawList(transparent, transparentCount);
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
@@ -101,9 +104,12 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         var program = shaders.Get("sky", quality);
         gl.UseProgram(program.Handle);
         gl.Uniform1(program.Fullscreen, 1f);
-        state.Set(BlendMode.Opaque, false, false, false);
+        state.Set(BlendMode.Opaque, false, true, false);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DepthFunc(DepthFunction.Less);
+        binder.Forget();
         DrawCalls++;
         Triangles++;
     }
@@ -117,11 +123,12 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var material = r.Material;
             if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
             var program = shaders.Get(material.Shader, quality);
+            // Sent before culling: how far a billboard's corners reach is learnt as its vertices go up.
             var gpu = resources.Prepare(mesh);
             var model = r.Object.BlendedMatrix(blend);
-            bool dome = material.Shader == "sky";
+            bool dome = program.Dome;
             var box = mesh.Bounds.Transform(model);
-            if (gpu.CornerReach > 0f && material.Shader == "particle")
+            if (program.Billboards)
                 box = new Bounds(box.Min - new Vector3(gpu.CornerReach), box.Max + new Vector3(gpu.CornerReach));
             float distance = Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
             if (!dome && (r.DrawDistance > 0f && distance > r.DrawDistance * distanceScale || !frustum.Intersects(box)))
@@ -159,7 +166,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             var material = item.Material;
             if (binder.Bind(program, material))
             {
-                bool dome = program.Fullscreen >= 0;
+                bool dome = program.Dome;
                 if (dome) gl.Uniform1(program.Fullscreen, 0f);
                 if (program.Additive >= 0) gl.Uniform1(program.Additive, material.Blend == BlendMode.Additive ? 1f : 0f);
                 // Blended surfaces never write depth: what lies behind them must still show through later ones.

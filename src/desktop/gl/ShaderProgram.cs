@@ -40,6 +40,7 @@ sealed class ShaderProgram : IDisposable
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
         Billboards = name == "particle";
+        Dome = name == "sky";
         Properties = ReadProperties();
     }
 
@@ -52,6 +53,8 @@ sealed class ShaderProgram : IDisposable
     public int Window { get; }
     /// <summary>Billboards face the camera whichever way their corners were wound, so they are never culled.</summary>
     public bool Billboards { get; }
+    /// <summary>The sky on a mesh: centred on the eye and pinned to the far plane, behind everything.</summary>
+    public bool Dome { get; }
     public Property[] Properties { get; }
 
     uint Compile(ShaderType type, string source)

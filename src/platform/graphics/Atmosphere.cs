@@ -28,7 +28,7 @@ public sealed class Atmosphere : Component
     public Vector4 HazeColor = new(0.72f, 0.81f, 0.90f, 1f);
     public Vector4 HazeSunColor = new(0.98f, 0.88f, 0.72f, 1f);
     /// <summary>How quickly the haze thickens past <see cref="HazeStart"/>, per world unit.</summary>
-    public float HazeDensity = 0.00045f;
+    public float HazeDensity = 0.0003f;
     public float HazeStart = 60f;
     /// <summary>The distance at which nothing shows through the haze any more; 0 means the camera's far plane.</summary>
     public float HazeEnd;

@@ -53,11 +53,14 @@ public sealed class Camera : Component
         return view;
     }
 
-    /// <summary>A left-handed perspective to clip space with depth -1..1; only here does handedness matter.</summary>
-    public Matrix4x4 ProjectionMatrix()
+    /// <summary>
+    /// A left-handed perspective to clip space with depth -1..1; only here does handedness matter. The renderer
+    /// stretches or shortens the far plane by <paramref name="farScale"/> for the quality level.
+    /// </summary>
+    public Matrix4x4 ProjectionMatrix(float farScale = 1f)
     {
         float f = 1f / MathF.Tan(FieldOfView * Mathx.Deg2Rad * 0.5f);
-        float n = Near, fa = Far;
+        float n = Near, fa = MathF.Max(Far * farScale, Near * 2f);
         return new Matrix4x4(
             f / Aspect, 0, 0, 0,
             0, f, 0, 0,

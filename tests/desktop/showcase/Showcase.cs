@@ -20,6 +20,8 @@ static class Showcase
         var sky = skyObject.AddComponent(new Atmosphere
         {
             SunDirection = new Vector3(0.5f, -0.26f, -0.83f),
+            // The coast ends some 5000 units from the eye: the haze must have closed by then.
+            HazeEnd = 4600f,
         });
         world.Spawn(skyObject);
 
@@ -28,7 +30,7 @@ static class Showcase
             .Set("_Detail", scene.Own(ShowcaseTerrain.Detail()))
             .Set("_DetailScale", 400f)
             .Set("_DetailStrength", 0.8f);
-        Place(world, "Coast", scene.Own(ShowcaseTerrain.Ground(fine ? 256 : 96)), ground, Vector3.Zero);
+        foreach (var tile in ShowcaseTerrain.Ground(8, fine ? 32 : 12)) Place(world, "Coast", scene.Own(tile), ground, Vector3.Zero);
         var sea = new Material("water").Set("_DepthMap", scene.Own(ShowcaseTerrain.SeaDepth()));
         Place(world, "Sea", scene.Own(ShowcaseTerrain.Sea()), sea, Vector3.Zero);
 
@@ -46,8 +48,11 @@ static class Showcase
         Place(world, "Vapour", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Vapour())), vapour, Vector3.Zero).SetParent(fighter, false);
         Place(world, "Burner", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Afterburner())), flame, Vector3.Zero).SetParent(fighter, false);
 
-        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }.Set("_MainTex", scene.Own(ShowcaseEffects.Puff()));
-        Place(world, "Clouds", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Clouds(-sky.SunTravel))), clouds, Vector3.Zero);
+        // Clouds keep more of their own white than the haze would leave them.
+        var clouds = new Material("particle") { Blend = BlendMode.Alpha, Queue = 2900 }
+            .Set("_MainTex", scene.Own(ShowcaseEffects.Billow()))
+            .Set("_Haze", 0.5f);
+        Place(world, "Clouds", scene.Own(ShowcaseEffects.Billboards(ShowcaseEffects.Clouds())), clouds, Vector3.Zero);
 
         return (world, camera);
     }

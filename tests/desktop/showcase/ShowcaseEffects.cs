@@ -24,6 +24,25 @@ static class ShowcaseEffects
         return t;
     }
 
+    /// <summary>A billow of cloud: a firm, lumpy rim, sunlit above and grey beneath (so it is never turned).</summary>
+    public static Texture Billow()
+    {
+        const int size = 128;
+        var t = new Texture(size, size) { Name = "billow", Filter = TextureFilter.Trilinear };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
+                float lumps = Noise.Fbm(x / 14f, y / 14f, 4);
+                float edge = 1 - MathF.Sqrt(dx * dx + dy * dy) + (lumps - 0.5f) * 0.45f;
+                float a = Math.Clamp(edge / 0.3f, 0, 1);
+                float light = 1 - Math.Clamp((dy + 0.2f) * 0.35f + (0.5f - lumps) * 0.25f, 0, 0.45f);
+                byte shade = (byte)(light * 255);
+                t.SetPixel(x, y, shade, shade, (byte)Math.Min(255, shade + 6), (byte)(a * a * (3 - 2 * a) * 255));
+            }
+        return t;
+    }
+
     /// <summary>A glow that is white in the middle and fades out.</summary>
     public static Texture Glow()
     {
@@ -58,7 +77,8 @@ static class ShowcaseEffects
                 int v = p * 4 + k;
                 positions[v] = puff.Centre;
                 normals[v] = new Vector3(corners[k] * puff.Size, puff.Turn);
-                uvs[v] = (corners[k] + Vector2.One) * 0.5f;
+                // Picture rows run from the top, corners from the bottom.
+                uvs[v] = new Vector2(corners[k].X + 1, 1 - corners[k].Y) * 0.5f;
                 colors[v] = tint;
             }
             int[] quad = [0, 1, 2, 0, 2, 3];
@@ -84,7 +104,7 @@ static class ShowcaseEffects
     }
 
     /// <summary>Heaps of puffs, lit from above and grey underneath, drifting at one height.</summary>
-    public static List<Puff3> Clouds(Vector3 toSun)
+    public static List<Puff3> Clouds()
     {
         var puffs = new List<Puff3>();
         Vector3[] centres = [new(-900, 520, 400), new(-300, 560, 1200), new(700, 500, 800), new(1500, 540, 1700), new(-1600, 580, 1900), new(250, 470, -100), new(-1500, 470, -300)];
@@ -98,7 +118,7 @@ static class ShowcaseEffects
                 float size = 45 + 45 * (Rand() * 0.5f + 0.5f);
                 float top = Math.Clamp(offset.Y / 70f, 0, 1);
                 var lit = Vector4.Lerp(new Vector4(0.78f, 0.80f, 0.86f, 0.85f), new Vector4(1f, 0.98f, 0.95f, 0.9f), top);
-                puffs.Add(new Puff3(c + offset, size, Rand() * 3, lit));
+                puffs.Add(new Puff3(c + offset, size, 0f, lit));
             }
         }
         return puffs;

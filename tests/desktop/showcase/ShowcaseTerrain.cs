@@ -28,25 +28,38 @@ static class ShowcaseTerrain
         return Vector3.Normalize(new Vector3(Height(x - e, z) - Height(x + e, z), 2 * e, Height(x, z - e) - Height(x, z + e)));
     }
 
-    /// <summary>The ground as a grid of <paramref name="grid"/> cells a side.</summary>
-    public static Mesh Ground(int grid)
+    /// <summary>
+    /// The ground as <paramref name="tiles"/>² tiles of <paramref name="cells"/>² cells each, so that the tiles
+    /// out of view are left out; neighbours share their edge vertices, so no crack opens between them.
+    /// </summary>
+    public static List<Mesh> Ground(int tiles, int cells)
     {
-        int n = grid + 1;
+        var meshes = new List<Mesh>();
+        float tileSize = Size / tiles;
+        for (int ty = 0; ty < tiles; ty++)
+            for (int tx = 0; tx < tiles; tx++)
+                meshes.Add(Tile(new Vector2(tx * tileSize - Size / 2, ty * tileSize - Size / 2), tileSize, cells));
+        return meshes;
+    }
+
+    static Mesh Tile(Vector2 origin, float size, int cells)
+    {
+        int n = cells + 1;
         var positions = new Vector3[n * n];
         var normals = new Vector3[n * n];
         var uvs = new Vector2[n * n];
         for (int j = 0; j < n; j++)
             for (int i = 0; i < n; i++)
             {
-                float u = i / (float)grid, v = j / (float)grid;
-                float x = (u - 0.5f) * Size, z = (v - 0.5f) * Size;
+                float x = origin.X + i * size / cells, z = origin.Y + j * size / cells;
                 positions[j * n + i] = new Vector3(x, Height(x, z), z);
                 normals[j * n + i] = NormalAt(x, z);
-                uvs[j * n + i] = new Vector2(u, v);
+                // The colour map spans the whole coast, so each tile takes its own part of it.
+                uvs[j * n + i] = new Vector2(x / Size + 0.5f, z / Size + 0.5f);
             }
-        var indices = new List<int>(grid * grid * 6);
-        for (int j = 0; j < grid; j++)
-            for (int i = 0; i < grid; i++)
+        var indices = new List<int>(cells * cells * 6);
+        for (int j = 0; j < cells; j++)
+            for (int i = 0; i < cells; i++)
             {
                 int a = j * n + i, b = a + 1, c = a + n, d = c + 1;
                 indices.AddRange([a, c, d, a, d, b]);

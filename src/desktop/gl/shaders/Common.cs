@@ -2,8 +2,8 @@ namespace Parvaz.Desktop.Gl.Shaders;
 
 /// <summary>
 /// GLSL shared by the scene shaders: the per-camera block, the vertex inputs, light, tone and haze. Lighting is
-/// worked in linear light and handed back as screen colour; haze mixes in screen colour, so that the far ground
-/// meets the sky's horizon exactly.
+/// worked in linear light and handed back as screen colour; haze mixes in screen colour toward the sky's own
+/// colour in that direction, so that the far ground meets the horizon exactly and far peaks melt into the sky.
 /// </summary>
 static class Common
 {
@@ -13,7 +13,6 @@ static class Common
     public const string FrameBlock = """
         layout(std140) uniform Frame {
             mat4 uViewProj;
-            mat4 uView;
             mat4 uInvViewProj;
             vec4 uCameraPos;      // xyz, w = time in seconds
             vec4 uCameraRight;    // xyz, w = near plane
@@ -61,10 +60,19 @@ static class Common
             return mix(uHazeColor.rgb, uHazeSunColor.rgb, toward * toward * toward);
         }
 
+        // The sky looking along dir, without the sun: zenith to horizon, and the haze band at the horizon and
+        // below it. Far things fade into exactly this, so they melt into the sky behind them.
+        vec3 skyColor(vec3 dir) {
+            float up = max(dir.y, 0.0);
+            vec3 sky = mix(uSkyHorizon.rgb, uSkyZenith.rgb, pow(up, 0.55));
+            float band = exp(-up * 9.0);
+            return mix(sky, hazeColor(dir), band * band);
+        }
+
         // Thickens with distance, and closes completely before the far plane so that no edge can show.
         float hazeAmount(float dist) {
             float air = 1.0 - exp(-uHaze.x * max(dist - uHaze.y, 0.0));
-            return max(air, smoothstep(uHaze.z * 0.5, uHaze.z * 0.97, dist));
+            return max(air, smoothstep(uHaze.z * 0.6, uHaze.z * 0.97, dist));
         }
 
         // Linear light in, screen colour out, with the haze between the eye and worldPos laid over it.
@@ -72,7 +80,7 @@ static class Common
             vec3 eye = worldPos - uCameraPos.xyz;
             float dist = length(eye);
             vec3 screen = toScreen(shoulder(linear));
-            return mix(screen, hazeColor(eye / max(dist, 1e-4)), hazeAmount(dist));
+            return mix(screen, skyColor(eye / max(dist, 1e-4)), hazeAmount(dist));
         }
 
         // Sun, sky and ground light on a surface of the given albedo (linear).

@@ -11,14 +11,20 @@ static class Particle
         out vec2 vUv;
         out vec4 vColor;
         out float vFade;
-        out vec3 vWorld;
+        out float vHaze;
+        out vec3 vSky;
         uniform float _SoftNear = 2.0;
+        uniform float _Haze = 1.0;
         void main() {
             vec3 centre = (uModel * vec4(aPosition, 1.0)).xyz;
             float c = cos(aNormal.z), s = sin(aNormal.z);
             vec2 corner = vec2(aNormal.x * c - aNormal.y * s, aNormal.x * s + aNormal.y * c);
             vec3 world = centre + uCameraRight.xyz * corner.x + uCameraUp.xyz * corner.y;
-            vWorld = world;
+            // Haze hardly changes across one billboard, so it is worked out at the corners, not per pixel.
+            vec3 eye = world - uCameraPos.xyz;
+            float dist = length(eye);
+            vHaze = hazeAmount(dist) * _Haze;
+            vSky = skyColor(eye / max(dist, 1e-4));
             vUv = aUv;
             vColor = aColor;
             float depth = dot(world - uCameraPos.xyz, cross(uCameraRight.xyz, uCameraUp.xyz));
@@ -29,22 +35,19 @@ static class Particle
 
     public const string Fragment = """
         uniform vec4 _Color = vec4(1.0);
-        uniform float _Haze = 1.0;
         uniform sampler2D _MainTex;
         uniform float uAdditive;
         in vec2 vUv;
         in vec4 vColor;
         in float vFade;
-        in vec3 vWorld;
+        in float vHaze;
+        in vec3 vSky;
         out vec4 outColor;
         void main() {
             vec4 c = _Color * vColor * texture(_MainTex, vUv);
-            vec3 eye = vWorld - uCameraPos.xyz;
-            float dist = length(eye);
             float a = c.a * vFade;
-            float haze = hazeAmount(dist) * _Haze;
-            // Light that is added fades into the haze; smoke that covers takes the haze's colour.
-            vec3 rgb = uAdditive > 0.5 ? c.rgb * (1.0 - haze) : mix(c.rgb, hazeColor(eye / max(dist, 1e-4)), haze);
+            // Light that is added fades into the haze; smoke that covers takes the sky's colour.
+            vec3 rgb = uAdditive > 0.5 ? c.rgb * (1.0 - vHaze) : mix(c.rgb, vSky, vHaze);
             outColor = vec4(rgb * a, a);
         }
         """;

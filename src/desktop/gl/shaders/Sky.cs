@@ -3,7 +3,8 @@ namespace Parvaz.Desktop.Gl.Shaders;
 /// <summary>
 /// The sky behind everything: zenith to horizon, a haze band at the horizon that is the very colour the far ground
 /// fades into, the sun's disc and glow. Below the horizon it stays haze, so no edge of the world can show.
-/// Drawn over the whole picture, or on a mesh around the camera (a dome) when a material asks for it.
+/// Drawn at the far plane over the whole picture after the solid meshes (so only open pixels pay for it), or on
+/// a mesh around the camera (a dome) when a material asks for it.
 /// </summary>
 static class Sky
 {
@@ -29,11 +30,7 @@ static class Sky
         out vec4 outColor;
         void main() {
             vec3 dir = normalize(vDir);
-            float up = max(dir.y, 0.0);
-            vec3 sky = mix(uSkyHorizon.rgb, uSkyZenith.rgb, pow(up, 0.55));
-            float band = exp(-up * 9.0);
-            sky = mix(sky, hazeColor(dir), band * band);
-            if (dir.y < 0.0) sky = hazeColor(dir);
+            vec3 sky = skyColor(dir);
             float toward = max(dot(dir, uToSun.xyz), 0.0);
             vec3 glow = uSunScreen.rgb * (pow(toward, 900.0) * 0.9 + pow(toward, 60.0) * 0.28 + pow(toward, 8.0) * 0.1);
             float disc = smoothstep(uToSun.w, mix(uToSun.w, 1.0, 0.35), toward);

@@ -40,8 +40,8 @@ static class Terrain
             float broad = texture(_Detail, vUv * _DetailScale * 0.13).g * 2.0;
             base *= mix(1.0, mix(broad, detail, near), _DetailStrength);
         #endif
-            vec3 n = normalize(vNormal);
-            vec3 lit = mix(base, shade(base, n, vWorld, 0.1, 0.0), _Lit);
+            vec3 lit = base;
+            if (_Lit > 0.0) lit = mix(base, shade(base, normalize(vNormal), vWorld, 0.1, 0.0), _Lit);
             outColor = vec4(finish(lit, vWorld), 1.0);
         }
         """;

@@ -28,7 +28,7 @@ static class Unlit
             vec4 base = _Color * vColor * texture(_MainTex, vUv);
             vec3 eye = vWorld - uCameraPos.xyz;
             float dist = length(eye);
-            vec3 rgb = mix(base.rgb, hazeColor(eye / max(dist, 1e-4)), hazeAmount(dist) * _Haze);
+            vec3 rgb = mix(base.rgb, skyColor(eye / max(dist, 1e-4)), hazeAmount(dist) * _Haze);
             outColor = vec4(rgb * base.a, base.a);
         }
         """;

@@ -56,7 +56,7 @@ static class Water
 
             vec3 r = reflect(-v, n);
             r.y = abs(r.y);
-            vec3 skyTone = toLinear(mix(hazeColor(r), uSkyZenith.rgb, pow(r.y, 0.6) * 0.6));
+            vec3 skyTone = toLinear(skyColor(r));
             float fresnel = 0.02 + 0.98 * pow(1.0 - max(dot(n, v), 0.0), 5.0);
             vec3 rgb = mix(body, skyTone, fresnel);
 
