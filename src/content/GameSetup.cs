@@ -18,6 +18,7 @@ public static class GameSetup
     public static void Install(World world, LaunchOptions options, GameAssets assets, Preferences prefs, Log log,
         int seed, Func<DateTime> localNow, Func<DateTime, DateTime> toLocal)
     {
+        GameStatics.ResetAll();
         Device.Prefs = prefs;
         Device.Log = log;
         Device.DataFolder = options.DataDir;
@@ -29,6 +30,9 @@ public static class GameSetup
         Kit.Use(assets);
         Kit.RightToLeft = ZOQ_GameDic.CurEnumLang == ZOQ_GameDic.EnumLangs.Fa;
         world.Define(FirstScene.Definition);
+        world.Define(MenuScene.Definition(assets));
+        world.Define(HangarScene.Definition);
+        foreach (var level in LevelScenes.Definitions) world.Define(level);
         world.ErrorLog ??= log.Error;
     }
 

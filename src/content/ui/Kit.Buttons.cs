@@ -84,9 +84,9 @@ public static partial class Kit
         return o.Add(glyph);
     }
 
-    /// <summary>A way back, at the reading start of the screen's top edge, that Esc also presses.</summary>
+    /// <summary>A way back, at the reading start of the screen's top edge; Esc is the same back action.</summary>
     public static SceneObject BackButton(Action onClick) =>
-        IconButton("icon back", onClick, 64f, Key.Escape, "Back");
+        IconButton("icon back", onClick, 64f, Key.Unknown, "Back");
 
     // Right-to-left screens point their arrows the other way.
     static string MirrorForReading(string icon) => !RightToLeft ? icon : icon switch

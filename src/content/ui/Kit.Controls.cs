@@ -97,10 +97,10 @@ public static partial class Kit
     /// <summary>A popup: the screen dimmed behind a titled panel with a close button.</summary>
     public static SceneObject Popup(string name, string title, Action? close, float width, float height, params SceneObject[] body)
     {
-        var panel = Sprite("panel popup", "Center Container", SpriteMode.Sliced).Size(width, height);
+        var panel = Sprite("panel popup", "Panel", SpriteMode.Sliced).Size(width, height);
         panel.Add(Title(title, 30f).Top(56f, 72f));
         if (close != null)
-            panel.Add(IconButton("icon close", close, 48f, Platform.Input.Key.Escape, "Close")
+            panel.Add(IconButton("icon close", close, 48f, Platform.Input.Key.Unknown, "Close")
                 .At(RightToLeft ? 0f : 1f, 0f, 48f, 48f, RightToLeft ? 36f : -36f, 28f));
         var bodyObj = Group("Body", body);
         panel.Add(bodyObj);
@@ -109,6 +109,7 @@ public static partial class Kit
         bodyWidget.Left = Anchor.Start(32f);
         bodyWidget.Right = Anchor.End(-32f);
         bodyWidget.Bottom = Anchor.End(-32f);
-        return Group(name, Blocker(), panel);
+        // The dimmer fades with the panel: both sit in the container the screen fades.
+        return Group(name, Group("Center Container", Blocker(), panel));
     }
 }

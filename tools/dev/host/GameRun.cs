@@ -1,5 +1,7 @@
 using Parvaz.Content;
+using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Storage;
+using Parvaz.Platform.Ui;
 
 namespace Parvaz.Dev.Host;
 
@@ -10,8 +12,11 @@ public sealed class GameRun : IDisposable
 {
     static GameAssets? assets;
 
-    GameRun(HeadlessHost host, string folder, Preferences prefs, Log log)
+    readonly bool ownFolder;
+
+    GameRun(HeadlessHost host, string folder, Preferences prefs, Log log, bool ownFolder)
     {
+        this.ownFolder = ownFolder;
         Host = host;
         Folder = folder;
         Prefs = prefs;
@@ -39,12 +44,44 @@ public sealed class GameRun : IDisposable
             utc => utc.AddHours(3.5));
         host.World.Display.Width = width;
         host.World.Display.Height = height;
-        return new GameRun(host, folder, prefs, log);
+        return new GameRun(host, folder, prefs, log, ownFolder: dataDir == null);
+    }
+
+    /// <summary>Starts the game on its first scene, as the program does.</summary>
+    public GameRun Boot()
+    {
+        GameSetup.Start(Host.World);
+        return this;
+    }
+
+    /// <summary>Boots and plays on until the home section is on screen.</summary>
+    public GameRun ToHome(double maxSeconds = 20)
+    {
+        Boot();
+        if (!Host.RunUntil(() => Section == ZOQ_GUIManager.SECTION.Home && Screen("Home")?.ShowPercent >= 1f, maxSeconds))
+            throw new TimeoutException($"The game did not reach Home; it is on {Section}.");
+        return this;
+    }
+
+    public static ZOQ_GUIManager.SECTION? Section => ZOQ_GUIManager.CurrentSection?.Section;
+
+    /// <summary>A screen of the interface by its object's name.</summary>
+    public ZOQ_MenuWidget? Screen(string name) =>
+        Host.World.FindAll<ZOQ_MenuWidget>().FirstOrDefault(s => s.Object.Name == name);
+
+    /// <summary>Clicks the button whose object has this name, where it is on screen, as a player would.</summary>
+    public void Click(string buttonName)
+    {
+        Host.Step();
+        var button = Host.World.FindAll<Button>().FirstOrDefault(b => b.Object.Name == buttonName && b.TakesInput)
+            ?? throw new InvalidOperationException($"No button \"{buttonName}\" takes a click now.");
+        Host.ClickAt(button.ScreenRect.Center);
     }
 
     public void Dispose()
     {
         Prefs.Dispose();
+        if (!ownFolder) return;
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }
 }

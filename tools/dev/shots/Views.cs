@@ -15,6 +15,25 @@ public static class Views
             run.Host.World.LoadSceneNow(FirstScene.Name);
             run.Host.Run(2.0);
         }),
+        new("splash", run =>
+        {
+            run.Boot();
+            run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.SplashScreen, 10);
+            run.Host.Run(0.8);
+        }),
+        new("home", run => run.ToHome()),
+        new("exit", run =>
+        {
+            run.ToHome();
+            run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
+            run.Host.Run(0.6);
+        }),
+        new("loading", run =>
+        {
+            run.ToHome();
+            run.Click("Button %start_mission%");
+            run.Host.Run(0.5);
+        }),
         new("kit", run =>
         {
             run.Host.World.Define(KitView.Definition);

@@ -87,6 +87,8 @@ public sealed partial class ZOQ_GUIManager
 
     protected override void FrameStep()
     {
+        // Esc (or the pad's start) is the back action on every screen, once per press.
+        if (World.Input.ButtonPressed("Cancel")) GoBack();
         if (ZOQ_GameManager.Client == null) return;
         float gold = ZOQ_GameManager.Client.gold;
         GoldAmount += (gold - GoldAmount) * Math.Clamp(10f * Clock.DeltaTime, 0f, 1f);

@@ -1,0 +1,81 @@
+using Parvaz.Content.Screens;
+using Parvaz.Content.Ui;
+using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Shell.App;
+using Parvaz.Game.Shell.Data;
+using Parvaz.Game.Shell.Net;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Game.Shell.Text;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Ui;
+using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
+
+namespace Parvaz.Content.Scenes;
+
+/// <summary>
+/// The menu scene "GUI": the application's objects (start-up driver and request queue, game manager, screens)
+/// that live for the whole run, asleep until the game data is in.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = ZOQ_Loading.MenuScene;
+
+    public static SceneDefinition Definition(GameAssets assets) => new(Name, (scene, _) => Build(scene, assets));
+
+    static void Build(Scene scene, GameAssets assets)
+    {
+        var driver = new SceneObject("Server Manager");
+        driver.AddComponent<Camera>().Enabled = false;
+        driver.AddComponent<ZOQ_PacketManager>();
+        var server = driver.AddComponent(new ZOQ_ServerManager());
+
+        var gameObj = new SceneObject("Game Manager");
+        var game = gameObj.AddComponent<ZOQ_GameManager>();
+        gameObj.AddComponent<ZOQ_MissionManager>();
+        var strikeParent = new SceneObject("Strike Time");
+        game.StrikeTimeParent = strikeParent;
+
+        var splash = SplashLayout.Build(out var splashObj);
+        var home = HomeLayout.Build(out var homeObj);
+        var loading = LoadingLayout.Build(out var loadingObj);
+        var strike = StrikeLayout.Build(out var strikeObj);
+        var toast = PopupLayouts.Toast(out var toastObj);
+        var exit = PopupLayouts.Exit(out var exitObj);
+        var ui = Kit.Root("Interface", homeObj, strikeObj, exitObj, loadingObj, splashObj, toastObj);
+        var gui = ui.AddComponent<ZOQ_GUIManager>();
+        gui.SectionStructs =
+        [
+            new(SECTION.SplashScreen, splash, SECTION.None),
+            new(SECTION.Home, home, SECTION.None),
+            new(SECTION.LoadScene, loading, SECTION.None),
+            new(SECTION.Strike, strike, SECTION.None),
+        ];
+        gui.PopupStructs = [new(POPUP.Exit, exit)];
+        gui.ToastScreen = toast;
+        gui.SplashScreen = splash;
+        gui.LoadMissionScreen = loading;
+        game.LoadScreen = loading;
+        game.SplashProgress = splash;
+        game.ChooseLanguage = () => ChooseLanguage(scene.World, assets);
+        ui.GetComponent<UiRoot>()!.PlaySound = _ => { };
+
+        server.GM = game;
+        server.CommonDBInfo = assets.ReadText("data/commondb.txt");
+        server.ApplicationObjects = [driver, gameObj, ui, strikeParent];
+        ZOQ_CommonDB.LocalPath = Path.Combine(Device.DataFolder, "commondb.dat");
+
+        // The driver wakes last, once everything it holds asleep exists.
+        scene.Add(gameObj);
+        scene.Add(strikeParent);
+        scene.Add(ui);
+        scene.Add(driver);
+    }
+
+    static void ChooseLanguage(World world, GameAssets assets)
+    {
+        ZOQ_GameDic.Lang ??= new ZOQ_GameLang();
+        _ = world;
+        _ = assets;
+    }
+}

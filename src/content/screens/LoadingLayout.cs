@@ -1,0 +1,36 @@
+using Parvaz.Content.Ui;
+using Parvaz.Game.Menus.Screens;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Text;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Content.Screens;
+
+/// <summary>The loading screen: the picture of where the player is going, a tip, the bar and a turning ring.</summary>
+public static class LoadingLayout
+{
+    public static ZOQ_WidgetLoadScene Build(out SceneObject obj)
+    {
+        var back = Kit.Sprite("white", "Back", color: Palette.Navy).Fill();
+        var picture = new SceneObject("Picture");
+        var texture = picture.AddComponent<TextureWidget>();
+        texture.Alpha = 0.9f;
+        picture.Fill();
+        var shade = Kit.Sprite("blocker", "Shade").Fill();
+        var title = Kit.Title("%loading%", 40f).At(0.5f, 1f, 600f, 56f, 0f, -188f);
+        var tip = Kit.Text("", 22f, Palette.Muted, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 100f);
+        tip.GetComponent<Label>()!.Wrap = true;
+        var bar = Kit.Progress(0.01f, 640f, Palette.Amber).At(0.5f, 1f, 640f, 20f, 0f, -64f);
+        var ring = Kit.Spinner(40f).At(0.5f, 1f, 40f, 40f, 0f, -132f);
+        var screen = ScreenParts.Screen<ZOQ_WidgetLoadScene>("Load Scene", out obj,
+            Kit.Group("Main Container", back, picture, shade, title, tip, ring, bar));
+        screen.texMainSplash = texture;
+        screen.lblTipOfTheDay = tip.GetComponent<Label>();
+        screen.progress = bar.GetComponent<ProgressBar>();
+        screen.PrepareTip = ZOQ_GUIManager.LangFix;
+        screen.MyPanel = obj.Find("Main Container")!.GetComponent<Widget>();
+        screen.Spinner = ring.GetComponent<Sprite>();
+        return screen;
+    }
+}

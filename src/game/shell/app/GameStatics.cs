@@ -1,0 +1,33 @@
+using Parvaz.Game.Shell.Debug;
+using Parvaz.Game.Shell.Net;
+using Parvaz.Game.Shell.Profile;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Game.Shell.Text;
+
+namespace Parvaz.Game.Shell.App;
+
+/// <summary>
+/// The game keeps its run's state in static fields, as one run per process would. A host that plays several
+/// runs in one process (tests, screenshots) starts each from here.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        ZOQ_GameManager.Me = null;
+        ZOQ_GameManager.IsOnSplashScreen = true;
+        ZOQ_GameManager.Client = null!;
+        ZOQ_GameManager.ServerClientTimeDifference = 0;
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        ZOQ_GUIManager.Me = null;
+        ZOQ_GUIManager.CurrentSection = null;
+        ZOQ_GUIManager.CurrentSubSection = null;
+        ZOQ_GUIManager.CurrentPopup = null;
+        ZOQ_PacketManager.Me = null;
+        ZOQ_PacketManager.PacketQueue.Clear();
+        ZOQ_ServerManager.Me = null;
+        ZOQ_GameClient.DefaultClient = null;
+        ZOQ_VelkorAnalytics.AnalyticsDic = [];
+        ZOQ_GameDic.Lang = null;
+    }
+}

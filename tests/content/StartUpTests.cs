@@ -1,0 +1,79 @@
+using Parvaz.Dev.Host;
+using Parvaz.Game.Shell.App;
+using Parvaz.Game.Shell.Profile;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Platform.Input;
+using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
+
+namespace Parvaz.Content.Tests;
+
+public sealed class StartUpTests
+{
+    static string OnScreen(GameRun run) => string.Join(" ", run.Host.World.FindAll<ZOQ_MenuWidget>()
+        .Where(s => s.Object.ActiveInHierarchy).Select(s => s.Object.Name));
+
+    [Fact]
+    public void AnOfflineStartGoesThroughTheSplashToHomeAndStoresTheProfile()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "parvaz-start-" + Guid.NewGuid().ToString("N"));
+        string stored;
+        using (var run = GameRun.Create(dataDir: folder).Boot())
+        {
+            Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.SplashScreen, 10));
+            Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
+            // The splash holds for at least two seconds of game time.
+            Assert.True(run.Host.World.Clock.GameTime >= 2.0);
+            Assert.True(File.Exists(Path.Combine(folder, "commondb.dat")));
+            Assert.True(run.Prefs.HasKey(ZOQ_GameClient.KeyData));
+            ZOQ_GameManager.Client.gold = 4321;
+            ZOQ_GameManager.Client.SaveToPrefs();
+            stored = ZOQ_GameManager.Client.ToJson();
+            Assert.True(run.Prefs.Flush());
+        }
+        using (var again = GameRun.Create(dataDir: folder).ToHome())
+        {
+            Assert.Equal(4321, ZOQ_GameManager.Client.gold);
+            ZOQ_GameManager.Client.UpdateMongoClient();
+            Assert.Equal(stored, ZOQ_GameManager.Client.ToJson());
+        }
+    }
+
+    [Fact]
+    public void EscOnHomeAsksToLeaveAndAgainCloses()
+    {
+        using var run = GameRun.Create().ToHome();
+        run.Host.Tap(Key.Escape);
+        run.Host.Run(0.6);
+        Assert.Equal("Home Exit", OnScreen(run));
+        run.Host.Tap(Key.Escape);
+        run.Host.Run(0.6);
+        Assert.Equal("Home", OnScreen(run));
+    }
+
+    [Fact]
+    public void AMissionIsEnteredAndLeftThroughTheLoadingScreen()
+    {
+        using var run = GameRun.Create().ToHome();
+        run.Click("Button %start_mission%");
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 10));
+        Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
+        Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
+        run.Host.Run(0.5);
+        run.Click("Button %return_to_hangar%");
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
+        Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void TheExitButtonQuitsHalfASecondLater()
+    {
+        using var run = GameRun.Create().ToHome();
+        run.Host.Tap(Key.Escape);
+        run.Host.Run(0.6);
+        run.Click("Button %exit_yes%");
+        run.Host.Run(0.3);
+        Assert.False(run.Host.World.Display.QuitRequested);
+        run.Host.Run(0.4);
+        Assert.True(run.Host.World.Display.QuitRequested);
+    }
+}
