@@ -30,7 +30,7 @@ public static class GameSetup
         Kit.Use(assets);
         Kit.RightToLeft = ZOQ_GameDic.CurEnumLang == ZOQ_GameDic.EnumLangs.Fa;
         world.Define(FirstScene.Definition);
-        world.Define(MenuScene.Definition(assets));
+        world.Define(MenuScene.Definition(assets, options));
         world.Define(HangarScene.Definition);
         foreach (var level in LevelScenes.Definitions) world.Define(level);
         world.ErrorLog ??= log.Error;

@@ -71,6 +71,22 @@ arrived() {
 for _ in $(seq 100); do arrived && break; sleep 0.1; done
 arrived || fail "not every click and key arrived ($(grep -c 'input: pointer 0 down' "$out/game.log") of $clicks presses)"
 
+# Offline, the game reaches Home; a real click on its start button enters a level, and the way back returns.
+wait_for() { for _ in $(seq 300); do grep -q "$1" "$out/game.log" && return 0; sleep 0.1; done; return 1; }
+wait_for "Section Home" || fail "the game did not reach Home"
+home_after=$(grep -o 'Home reached [0-9.]* s' "$out/game.log" | grep -o '[0-9.]*' | head -1)
+sleep 1
+xdotool mousemove --window "$window" 640 624 click 1
+wait_for "Section LoadScene" || fail "the start button did not start a mission"
+wait_for "Section Strike" || fail "the level did not open"
+sleep 1
+xdotool mousemove --window "$window" 1112 56 click 1
+wait_for "Section Home.*" && [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || {
+  for _ in $(seq 100); do [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] && break; sleep 0.1; done
+  [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || fail "the way back from the level did not return Home"
+}
+import -window root "$out/home-again.png"
+
 python3 tools/ci/close-window.py "$window"
 code=0
 for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
@@ -78,4 +94,4 @@ kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window wa
 wait "$game_pid" || code=$?
 game_pid=""
 [ "$code" -eq 0 ] || fail "the game ended with exit code $code"
-echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, clean exit"
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered and left by real clicks, clean exit"

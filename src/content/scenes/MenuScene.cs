@@ -21,9 +21,10 @@ public static class MenuScene
 {
     public const string Name = ZOQ_Loading.MenuScene;
 
-    public static SceneDefinition Definition(GameAssets assets) => new(Name, (scene, _) => Build(scene, assets));
+    public static SceneDefinition Definition(GameAssets assets, LaunchOptions options) =>
+        new(Name, (scene, _) => Build(scene, assets, options));
 
-    static void Build(Scene scene, GameAssets assets)
+    static void Build(Scene scene, GameAssets assets, LaunchOptions options)
     {
         var driver = new SceneObject("Server Manager");
         driver.AddComponent<Camera>().Enabled = false;
@@ -32,6 +33,8 @@ public static class MenuScene
 
         var gameObj = new SceneObject("Game Manager");
         var game = gameObj.AddComponent<ZOQ_GameManager>();
+        game.DebugMode = options.Debug;
+        ZOQ_ServerManager.ServerHost = options.Server?.ToString();
         gameObj.AddComponent<ZOQ_MissionManager>();
         var strikeParent = new SceneObject("Strike Time");
         game.StrikeTimeParent = strikeParent;

@@ -164,6 +164,8 @@ public sealed partial class ZOQ_GameManager
                 ZOQ_GUIManager.Me?.ShowPopupMessage(POPUP.GiftCodePopup, "");
             ZOQ_PacketManager.ClientLaterUpdate();
             FirstTimeMainBase = false;
+            ZOQ_VelkorDebug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Home reached {Clock.RealTime:0.00} s after the start"));
         }
         GameMode = GameMODE.Hangar;
         ZOQ_GUIManager.Me?.TopWidget?.Object.SetActive(true);

@@ -63,6 +63,7 @@ public sealed partial class ZOQ_GUIManager : Component
     public void GoToSection(SECTION section, string data)
     {
         if (CurrentSection != null && CurrentSection.Section == section) return;
+        Debug.ZOQ_VelkorDebug.Log("Section " + section, Debug.ZOQ_VelkorDebug.DebugMODE.ExtendedDebug);
         GoToSubSection(SUBSECTION.None, "");
         foreach (var s in SectionStructs)
             if (s.Section != section) s.SectionWidget.Hide();
