@@ -7,4 +7,9 @@ if [ ! -f "$out/.built" ] || [ -n "$(find src tools/dev assets -newer "$out/.bui
   dotnet build tools/dev/Parvaz.Dev.csproj -c Release -o "$out" -nologo -v quiet -clp:ErrorsOnly >&2
   touch "$out/.built"
 fi
+if [ "${1:-}" = "bake" ] && [ -z "${PARVAZ_NPM:-}" ]; then
+  # The font comes from its npm package, installed once into a scratch folder.
+  export PARVAZ_NPM="$PWD/out/npm"
+  [ -d "$PARVAZ_NPM/node_modules/vazirmatn" ] || npm install --silent --prefix "$PARVAZ_NPM" vazirmatn >&2
+fi
 exec dotnet "$out/parvaz-dev.dll" "$@"

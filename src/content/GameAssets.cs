@@ -42,4 +42,15 @@ public sealed class GameAssets
     }
 
     public string ReadText(string relativePath) => File.ReadAllText(Path.Combine(Folder, relativePath));
+
+    readonly Dictionary<string, Platform.Graphics.Texture> pictures = [];
+
+    /// <summary>A picture of assets/pictures, decoded once and kept for the run.</summary>
+    public Platform.Graphics.Texture Picture(string name)
+    {
+        if (pictures.TryGetValue(name, out var known)) return known;
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(Folder, "pictures", name + ".jpg")),
+            StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        return pictures[name] = new Platform.Graphics.Texture(image.Width, image.Height, image.Data) { Name = name };
+    }
 }

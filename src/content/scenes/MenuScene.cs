@@ -41,7 +41,7 @@ public static class MenuScene
 
         var splash = SplashLayout.Build(out var splashObj);
         var home = HomeLayout.Build(out var homeObj);
-        var loading = LoadingLayout.Build(out var loadingObj);
+        var loading = LoadingLayout.Build(out var loadingObj, assets);
         var strike = StrikeLayout.Build(out var strikeObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);

@@ -10,7 +10,7 @@ namespace Parvaz.Content.Screens;
 /// <summary>The loading screen: the picture of where the player is going, a tip, the bar and a turning ring.</summary>
 public static class LoadingLayout
 {
-    public static ZOQ_WidgetLoadScene Build(out SceneObject obj)
+    public static ZOQ_WidgetLoadScene Build(out SceneObject obj, GameAssets assets)
     {
         var back = Kit.Sprite("white", "Back", color: Palette.Navy).Fill();
         var picture = new SceneObject("Picture");
@@ -26,6 +26,8 @@ public static class LoadingLayout
         var screen = ScreenParts.Screen<ZOQ_WidgetLoadScene>("Load Scene", out obj,
             Kit.Group("Main Container", back, picture, shade, title, tip, ring, bar));
         screen.texMainSplash = texture;
+        screen.HangarTexture = screen.OnlineTexture = screen.StoryTexture = screen.DailyTexture = assets.Picture("level-1");
+        texture.Texture = screen.OnlineTexture;
         screen.lblTipOfTheDay = tip.GetComponent<Label>();
         screen.progress = bar.GetComponent<ProgressBar>();
         screen.PrepareTip = ZOQ_GUIManager.LangFix;

@@ -8,6 +8,7 @@ public static class Bake
         int failures = 0;
         failures += FontBake.Run(root, args);
         failures += AtlasBake.Run(root, args);
+        failures += PictureBake.Run(root, args);
         return failures == 0 ? 0 : 1;
     }
 }
