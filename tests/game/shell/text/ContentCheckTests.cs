@@ -57,6 +57,9 @@ public sealed partial class ContentCheckTests : IDisposable
     [InlineData("key in code", "%no_such_key%")]
     [InlineData("key only in Persian", "en lacks %victory%")]
     [InlineData("empty value", "%play% is empty")]
+    [InlineData("format", "different places of %inv_main_content%")]
+    [InlineData("hash", "%league_needed% holds a '#'")]
+    [InlineData("broken format", "%gift_success% is not a format")]
     [InlineData("glyph", "U+0916")]
     [InlineData("sprite in code", "icon nowhere")]
     [InlineData("sprite swap", "icon gold fa")]
@@ -72,6 +75,9 @@ public sealed partial class ContentCheckTests : IDisposable
             case "key in code": c.Sources.Add(("Screen.cs", "Toast(ZOQ_GameDic.tr(\"%no_such_key%\"));")); break;
             case "key only in Persian": c.En.DyTexts.RemoveAll(t => t.Name == "%victory%"); break;
             case "empty value": ZOQ_GameLang.Find(c.En.StTexts, "%play%")!.Value = ""; break;
+            case "format": ZOQ_GameLang.Find(c.En.DyTexts, "%inv_main_content%")!.Source = "Send your code to your friends. {0}"; break;
+            case "hash": ZOQ_GameLang.Find(c.Fa.DyTexts, "%league_needed%")!.Source = "#{0}"; break;
+            case "broken format": ZOQ_GameLang.Find(c.En.DyTexts, "%gift_success%")!.Source = "You received {0 gold!"; break;
             case "glyph": ZOQ_GameLang.Find(c.Fa.DyTexts, "%victory%")!.Value = "\u0916"; break;
             case "sprite in code": c.Sources.Add(("Kit.cs", "Icon(\"icon nowhere\")")); break;
             case "sprite swap": c.Fa.SpNames.Add(new ZOQ_GameLang.LangText("icon gold") { Value = "icon gold fa" }); break;
@@ -143,6 +149,21 @@ public sealed partial class ContentCheckTests : IDisposable
                     if (ZOQ_GameLang.Find(other.StTexts, entry.Name) == null && ZOQ_GameLang.Find(other.DyTexts, entry.Name) == null)
                         faults.Add($"{otherName} lacks {entry.Name}, which {name} has");
 
+        // Formats: both languages fill in the same places, and a popup's '#'-separated fields stay whole.
+        foreach (var entry in c.Fa.DyTexts.Concat(c.Fa.StTexts))
+        {
+            var english = ZOQ_GameLang.Find(c.En.DyTexts, entry.Name) ?? ZOQ_GameLang.Find(c.En.StTexts, entry.Name);
+            if (english != null && !Places(entry.Source).SetEquals(Places(english.Source)))
+                faults.Add($"fa and en fill in different places of {entry.Name}");
+        }
+        foreach (var (name, t) in tables)
+            foreach (var entry in t.DyTexts)
+            {
+                if (entry.Source.Contains('#')) faults.Add($"{name}: {entry.Name} holds a '#'");
+                try { _ = string.Format(CultureInfo.InvariantCulture, entry.Source, "a", "b", "c"); }
+                catch (FormatException) { faults.Add($"{name}: {entry.Name} is not a format the game can fill in"); }
+            }
+
         // Texts: none empty, none that a font cannot draw.
         foreach (var (name, t) in tables)
             foreach (var entry in t.StTexts.Concat(t.DyTexts).Concat(t.DBTexts))
@@ -179,6 +200,8 @@ public sealed partial class ContentCheckTests : IDisposable
         return faults;
     }
 
+    static HashSet<string> Places(string format) => Place().Matches(format).Select(m => m.Value).ToHashSet();
+
     static bool StillToCome(string sprite, HashSet<string> atlas) =>
         ArtToCome.Any(f => Family(f).Contains(sprite) && !Family(f).Any(atlas.Contains));
 
@@ -203,6 +226,9 @@ public sealed partial class ContentCheckTests : IDisposable
                 else if (!shown.Contains(entry.Name)) yield return $"{name} translates \"{entry.Name}\", which the data does not hold";
             }
     }
+
+    [GeneratedRegex("\\{[0-9]+\\}")]
+    private static partial Regex Place();
 
     [GeneratedRegex("\"(%[A-Za-z0-9_]+%)\"")]
     private static partial Regex KeyLiteral();
