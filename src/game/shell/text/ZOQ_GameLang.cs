@@ -1,3 +1,7 @@
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Text;
+using Parvaz.Platform.Ui;
+
 namespace Parvaz.Game.Shell.Text;
 
 /// <summary>One language's tables: label texts by key, texts code looks up, game-data translations, font and sprite swaps.</summary>
@@ -14,6 +18,7 @@ public sealed class ZOQ_GameLang
         public string Source = "";
     }
 
+    /// <summary>A label drawn with the font named <see cref="SrcFont"/> is switched to the one named <see cref="DesFont"/>.</summary>
     public sealed class LangFont
     {
         public string SrcFont = "";
@@ -33,4 +38,49 @@ public sealed class ZOQ_GameLang
             if (t.Name == name) return t;
         return null;
     }
+
+    /// <summary>
+    /// Puts this language on everything loaded, inactive screens and templates included: label fonts and the texts
+    /// of labels that hold a key, then sprite names. A key without an entry stays as it is, so that it shows.
+    /// <paramref name="fonts"/> are the fonts a swap may switch to, beside those the labels already use.
+    /// </summary>
+    public void Init(World world, IEnumerable<Font>? fonts = null)
+    {
+        var labels = world.FindAll<Label>();
+        var byName = new Dictionary<string, Font>();
+        foreach (var f in fonts ?? []) byName.TryAdd(f.Atlas.Name, f);
+        foreach (var l in labels)
+            if (l.Font != null) byName.TryAdd(l.Font.Atlas.Name, l.Font);
+
+        foreach (var label in labels)
+        {
+            SwapFont(label, byName);
+            string text = label.Text;
+            if (text.Length < 2 || text[0] != '%' || text[^1] != '%') continue;
+            var entry = Find(StTexts, text);
+            if (entry == null) continue;
+            label.Text = entry.Value.Replace("\\n", "\n");
+            label.RightToLeft = Persian.IsRightToLeft(label.Text);
+        }
+
+        foreach (var sprite in world.FindAll<Sprite>())
+        {
+            sprite.SpriteName = Swap(sprite.SpriteName);
+            if (sprite is Button b)
+                (b.HoverSprite, b.PressedSprite, b.DisabledSprite) = (Swap(b.HoverSprite), Swap(b.PressedSprite), Swap(b.DisabledSprite));
+        }
+    }
+
+    void SwapFont(Label label, Dictionary<string, Font> byName)
+    {
+        if (label.Font == null) return;
+        foreach (var swap in Fonts)
+        {
+            if (swap.SrcFont != label.Font.Atlas.Name) continue;
+            if (byName.TryGetValue(swap.DesFont, out var font)) label.Font = font;
+            return;
+        }
+    }
+
+    string? Swap(string? sprite) => sprite != null && Find(SpNames, sprite) is { } entry ? entry.Value : sprite;
 }
