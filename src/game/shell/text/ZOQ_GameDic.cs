@@ -1,3 +1,4 @@
+using System.Globalization;
 using Parvaz.Platform.Scenes;
 
 namespace Parvaz.Game.Shell.Text;
@@ -20,6 +21,18 @@ public sealed partial class ZOQ_GameDic : Component
         if (Lang == null) return "";
         var entry = ZOQ_GameLang.Find(Lang.DyTexts, str);
         return entry == null || entry.Value.Length == 0 ? str : entry.Value;
+    }
+
+    /// <summary>
+    /// An interface text with numbers or names filled in: the text in reading order (or the key, when the table has
+    /// none) is formatted first and prepared for display once, as a whole, so that the figures stand the right way round.
+    /// </summary>
+    public static string trFormat(string key, params object[] args)
+    {
+        if (Lang == null) return "";
+        var entry = ZOQ_GameLang.Find(Lang.DyTexts, key);
+        var source = entry == null || entry.Source.Length == 0 ? key : entry.Source;
+        return Screens.ZOQ_GUIManager.LangFix(string.Format(CultureInfo.InvariantCulture, source, args));
     }
 
     /// <summary>
