@@ -2,6 +2,10 @@ using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Debug;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Profile;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Game.Shell.Text;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Ui;
 using static Parvaz.Game.Shell.Net.ZOQ_PacketManager;
 
 namespace Parvaz.Game.Tests.Shell.Net;
@@ -10,7 +14,11 @@ public sealed class ProfileOperationTests : IDisposable
 {
     readonly RequestBed bed = new();
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose()
+    {
+        ZOQ_GameDic.CurEnumLang = ZOQ_GameDic.EnumLangs.En;
+        bed.Dispose();
+    }
 
     static ZOQ_GameClient Client => RequestBed.Client;
     const int Now = RequestBed.Now;
@@ -92,11 +100,19 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Fact]
-    public void ANewNameReachesTheServerWithoutTheSeparatorsItsTextFormsUse()
+    public void ANewNameAndAvatarShowOnTheTopBarAndTheNameReachesTheServerInReadingOrder()
     {
+        ZOQ_GameDic.CurEnumLang = ZOQ_GameDic.EnumLangs.Fa;
+        var label = new SceneObject("Name").AddComponent<Label>();
+        bed.Gui.lblPlayerName = label;
+        int? avatarShown = null;
+        bed.Gui.AvatarChanged += n => avatarShown = n;
         ClientChangeName("خلبان: \"۱۲\"");
+        ClientChangeAvatar(4);
+        Assert.Equal(ZOQ_GUIManager.LangFix("خلبان ۱۲"), label.Text);
+        Assert.Equal(4, avatarShown);
         bed.RunUntilIdle();
-        var (_, _, body) = bed.Requests().Single();
+        var body = bed.Requests()[0].Body;
         Assert.Equal("خلبان ۱۲", body.GetProperty("name").GetString());
     }
 

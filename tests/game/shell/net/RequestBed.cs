@@ -52,7 +52,7 @@ public sealed class RequestBed : IDisposable
         screens.Root.Add(toastObject);
         popup = screens.Screen("Code");
         var manager = new SceneObject("Manager");
-        var gui = manager.AddComponent<ZOQ_GUIManager>();
+        var gui = Gui = manager.AddComponent<ZOQ_GUIManager>();
         gui.PopupStructs = [new(POPUP.GiftCode, popup)];
         gui.ToastScreen = toast;
         screens.Root.Add(manager);
@@ -74,6 +74,8 @@ public sealed class RequestBed : IDisposable
     }
 
     public static ZOQ_GameClient Client => ZOQ_GameManager.Client;
+
+    public ZOQ_GUIManager Gui { get; }
 
     public IReadOnlyList<string> Toasts => toast.Seen;
 
