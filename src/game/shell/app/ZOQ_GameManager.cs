@@ -26,6 +26,10 @@ public sealed partial class ZOQ_GameManager : Component
     public int MissileCheckPerFixedUpdate = 10;
     public int SupportWeaponCheckPerFixedUpdate = 20;
     public int EnemyWeaponCheckPerFixedUpdate = 10;
+
+    /// <summary>An account restored from the server has replaced the profile: the end of start-up runs once more.</summary>
+    public static event Action? AccountRestored;
+    internal static void OnAccountRestored() => AccountRestored?.Invoke();
 }
 
 // The clock of the run: whole seconds, from the server's answer to the ping or the device's own time.

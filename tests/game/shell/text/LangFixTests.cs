@@ -46,6 +46,25 @@ public sealed class LangFixTests : IDisposable
     public void PersianDurations(int seconds, string logical) =>
         Assert.Equal(ZOQ_GUIManager.LangFix(logical), ZOQ_GUIManager.TimeToString(seconds, "تمام"));
 
+    [Theory]
+    [InlineData("%welcome%", "{0} خوش آمدی", "بهرام", "بهرام خوش آمدی")]
+    [InlineData("%gift%", "{0} سکه هدیه", 2500, "2500 سکه هدیه")]
+    [InlineData("%no_such_text%", "", 7, "%no_such_text%")] // no text in the table: the key stands
+    public void AFormattedTextIsFilledInReadingOrderAndPreparedOnce(string key, string source, object arg, string logical)
+    {
+        var saved = ZOQ_GameDic.Lang;
+        ZOQ_GameDic.Lang = new ZOQ_GameLang();
+        ZOQ_GameDic.Lang.DyTexts.Add(new ZOQ_GameLang.LangText(key) { Source = source, Value = "already prepared" });
+        try
+        {
+            Assert.Equal(ZOQ_GUIManager.LangFix(logical), ZOQ_GameDic.trFormat(key, arg));
+        }
+        finally
+        {
+            ZOQ_GameDic.Lang = saved;
+        }
+    }
+
     [Fact]
     public void UnmarkTakesOutTheServersSeparators() =>
         Assert.Equal("Ali Reza's-1", ZOQ_GUIManager.Unmark("\"Ali: Reza's,-1;\""));
