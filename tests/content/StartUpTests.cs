@@ -59,7 +59,7 @@ public sealed class StartUpTests
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
         run.Host.Run(0.5);
-        run.Click("Button %return_to_hangar%");
+        run.Click("Button %return_to_base%");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
         Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);
     }
@@ -70,7 +70,7 @@ public sealed class StartUpTests
         using var run = GameRun.Create().ToHome();
         run.Host.Tap(Key.Escape);
         run.Host.Run(0.6);
-        run.Click("Button %exit_yes%");
+        run.Click("Button %exit%");
         run.Host.Run(0.3);
         Assert.False(run.Host.World.Display.QuitRequested);
         run.Host.Run(0.4);

@@ -33,6 +33,7 @@ public static class MenuScene
 
         var gameObj = new SceneObject("Game Manager");
         var game = gameObj.AddComponent<ZOQ_GameManager>();
+        game.Dic = gameObj.AddComponent(Languages(assets, options));
         game.DebugMode = options.Debug;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
         gameObj.AddComponent<ZOQ_MissionManager>();
@@ -60,7 +61,7 @@ public static class MenuScene
         gui.LoadMissionScreen = loading;
         game.LoadScreen = loading;
         game.SplashProgress = splash;
-        game.ChooseLanguage = () => ChooseLanguage(scene.World, assets);
+        game.ChooseLanguage = game.Dic.Init;
         ui.GetComponent<UiRoot>()!.PlaySound = _ => { };
 
         server.GM = game;
@@ -75,10 +76,18 @@ public static class MenuScene
         scene.Add(driver);
     }
 
-    static void ChooseLanguage(World world, GameAssets assets)
+    /// <summary>Both tables, each read in its own language so that the Persian one is prepared as it loads.</summary>
+    static ZOQ_GameDic Languages(GameAssets assets, LaunchOptions options)
     {
-        ZOQ_GameDic.Lang ??= new ZOQ_GameLang();
-        _ = world;
-        _ = assets;
+        var dic = new ZOQ_GameDic { CurEnumLangSet = options.Lang == "en" ? ZOQ_GameDic.EnumLangs.En : ZOQ_GameDic.EnumLangs.Fa };
+        var chosen = ZOQ_GameDic.CurEnumLang;
+        ZOQ_GameDic.CurEnumLang = ZOQ_GameDic.EnumLangs.Fa;
+        dic.LangFa = LanguageTable.Load(Path.Combine(assets.Folder, "lang", "fa.txt"));
+        ZOQ_GameDic.CurEnumLang = ZOQ_GameDic.EnumLangs.En;
+        dic.LangEn = LanguageTable.Load(Path.Combine(assets.Folder, "lang", "en.txt"));
+        ZOQ_GameDic.CurEnumLang = chosen;
+        dic.Fonts.Add(assets.Regular);
+        dic.Fonts.Add(assets.Bold);
+        return dic;
     }
 }

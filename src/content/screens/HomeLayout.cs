@@ -17,6 +17,7 @@ public static class HomeLayout
 
     static void StartMission()
     {
+        Game.Shell.Net.ZOQ_PacketManager.MissionStart();
         Me?.GoToSection(SECTION.LoadScene, "Endless#1");
     }
 }

@@ -25,11 +25,11 @@ public static class PopupLayouts
     public static ZOQ_WidgetExit Exit(out SceneObject obj)
     {
         ZOQ_WidgetExit? exit = null;
-        var popup = Kit.Popup("Exit Popup", "%exit_title%", () => ZOQ_GUIManager.Me?.GoBack(), 560f, 300f,
+        var popup = Kit.Popup("Exit Popup", "%exit%", () => ZOQ_GUIManager.Me?.GoBack(), 560f, 300f,
             Kit.Text("%exit_question%", 26f, Palette.Text, align: TextAlign.Center).Top(64f, 0f, 8f),
             Kit.Row(24f,
-                Kit.Button("%exit_yes%", () => exit?.btnExit_Clicked(), ButtonStyle.Danger, 200f),
-                Kit.MainButton("%exit_no%", () => ZOQ_GUIManager.Me?.GoBack(), 200f)).Bottom(56f, 0f, 8f));
+                Kit.Button("%exit%", () => exit?.btnExit_Clicked(), ButtonStyle.Danger, 200f),
+                Kit.MainButton("%stay%", () => ZOQ_GUIManager.Me?.GoBack(), 200f)).Bottom(56f, 0f, 8f));
         exit = ScreenParts.Screen<ZOQ_WidgetExit>("Exit", out obj, popup.Fill());
         return exit;
     }

@@ -38,11 +38,6 @@ public sealed partial class ZOQ_GameManager
     /// <summary>Where the interface's sound volume goes.</summary>
     public Action<float>? SetInterfaceVolume;
 
-    /// <summary>A second finished load of the profile (after an account restore) runs the end of start-up again.</summary>
-    public static event Action? ClientLoadFinishedAgain;
-
-    public static void RaiseClientLoadFinishedAgain() => ClientLoadFinishedAgain?.Invoke();
-
     /// <summary>Called when the start-up driver wakes, before anything else of start-up.</summary>
     public void Init()
     {
@@ -50,10 +45,11 @@ public sealed partial class ZOQ_GameManager
         Me = this;
         ChooseLanguage?.Invoke();
         BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true });
-        ClientLoadFinishedAgain += MainClientLoadFinished;
+        // A restored account finishes loading again: the end of start-up runs once more.
+        AccountRestored += MainClientLoadFinished;
     }
 
-    protected override void OnDestroy() => ClientLoadFinishedAgain -= MainClientLoadFinished;
+    protected override void OnDestroy() => AccountRestored -= MainClientLoadFinished;
 
     protected override void Start()
     {

@@ -34,7 +34,9 @@ public sealed partial class ZOQ_ServerManager : Component
     protected override void Awake()
     {
         Me = this;
-        GM?.Init();
+        // Without a game manager this is the transport alone (as in tests): there is no start-up to run.
+        if (GM == null) return;
+        GM.Init();
         StartRoutine(RefreshIPAdress());
         var camera = Object.GetComponent<Camera>();
         if (camera != null) camera.Enabled = true;

@@ -76,7 +76,7 @@ public sealed partial class ZOQ_GUIManager
         var icon = string.Format(CultureInfo.InvariantCulture, ZOQ_GameDic.tr("%rank_icon%"), league.Category);
         if (icnLeague != null) icnLeague.SpriteName = icon;
         if (sprProfileTrophy != null) sprProfileTrophy.SpriteName = icon;
-        if (lblProfileLeague != null) SetText(lblProfileLeague, LangFix(league.Name));
+        if (lblProfileLeague != null) SetText(lblProfileLeague, league.Name); // names come prepared from the game data
     }
 
     /// <summary>Starts the gold effect when the gold has grown; the counter itself follows in the frame step.</summary>
