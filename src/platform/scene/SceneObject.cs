@@ -177,6 +177,8 @@ public sealed partial class SceneObject
     void SetScene(Scene? scene)
     {
         Scene = scene;
+        // A template or a new object may have asked for blending before it had a world to remember its steps.
+        if (blend && scene != null) scene.World.TrackBlended(this);
         foreach (var child in children) child.SetScene(scene);
     }
 

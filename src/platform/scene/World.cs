@@ -201,7 +201,8 @@ public sealed class World
 
     internal void Wake(Component c)
     {
-        if (c.destroyed) return;
+        // An earlier component's awake or enable notice may have switched the object off again.
+        if (c.destroyed || !c.Object.ActiveInHierarchy) return;
         if (!c.awoken)
         {
             c.awoken = true;

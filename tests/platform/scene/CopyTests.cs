@@ -46,6 +46,25 @@ public class CopyTests
         Assert.Same(scene, copy.Scene);
     }
 
+    sealed class Mover : Component
+    {
+        protected override void FixedStep() => Object.LocalPosition += Vector3.UnitZ;
+    }
+
+    [Fact]
+    public void ACopyOfABlendedTemplateIsDrawnBetweenItsOwnLastTwoSteps()
+    {
+        var world = new World { ThrowOnStepError = true };
+        world.NewScene("T");
+        var template = new SceneObject("Jet") { BlendPoses = true };
+        template.AddComponent<Mover>();
+        var copy = Copies.Copy(template, world: world);
+        for (int i = 0; i < 5; i++) world.Frame(0.02);
+        world.Frame(0.01);
+        float z = copy.BlendedMatrix(world.Clock.BlendFactor).Translation.Z;
+        Assert.InRange(z, copy.LocalPosition.Z - 1f, copy.LocalPosition.Z);
+    }
+
     [Fact]
     public void ReparentingKeepsTheWorldPose()
     {
