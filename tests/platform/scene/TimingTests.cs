@@ -44,6 +44,21 @@ public class TimingTests
     }
 
     [Fact]
+    public void DelayedCallsRunByDueTimeAndThenInTheOrderAsked()
+    {
+        var (world, c) = Setup();
+        var order = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int n = i;
+            c.Invoke(() => order.Add(n), i % 2 == 0 ? 0f : 0.01f);
+        }
+        world.Frame(0.05);
+        int[] expected = [.. Enumerable.Range(0, 20).Select(i => i * 2), .. Enumerable.Range(0, 20).Select(i => i * 2 + 1)];
+        Assert.Equal(expected, order);
+    }
+
+    [Fact]
     public void DelayedCallsSurviveDeactivationAndStandStillAtTimeScaleZero()
     {
         var (world, c) = Setup();
