@@ -254,7 +254,8 @@ public sealed class World
         InputPhase?.Invoke();
         Input.EndEventPhase();
         RunStarts();
-        for (int s = 0; s < fixedSteps; s++)
+        // A step that stops time (a pause, the result screen) is the last one: the ones still due are dropped.
+        for (int s = 0; s < fixedSteps && Clock.TimeScale > 0f; s++)
         {
             foreach (var o in blended) o.RememberStepPose();
             Clock.InFixedStep = true;

@@ -110,6 +110,30 @@ public class TimingTests
         Assert.InRange(counter.Steps - before, 49, 55); // still 50 a second of real time, after the left-over step
     }
 
+    sealed class Pauser : Component
+    {
+        public int Steps;
+        protected override void FixedStep()
+        {
+            Steps++;
+            Clock.TimeScale = 0f;
+        }
+    }
+
+    [Fact]
+    public void AFixedStepThatStopsTimeIsTheFrameLastAndLeavesNoBurstBehind()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("T");
+        var pauser = scene.Add(new SceneObject("P")).AddComponent<Pauser>();
+        world.Frame(0.1); // five steps were due
+        for (int i = 0; i < 10; i++) world.Frame(0.1);
+        Assert.Equal(1, pauser.Steps);
+        world.Clock.TimeScale = 1f;
+        world.Frame(0.021);
+        Assert.Equal(2, pauser.Steps);
+    }
+
     sealed class FixedCounter : Component
     {
         public int Steps;
