@@ -16,6 +16,12 @@ public class CopyTests
         public void Fire() => Fired++;
     }
 
+    sealed class Flash : Component
+    {
+        public int Shown;
+        public void Show() => Shown++;
+    }
+
     [Fact]
     public void ACopyPointsAtItsOwnPartsAndSharesWhatLiesOutside()
     {
@@ -31,6 +37,8 @@ public class CopyTests
         gun.Pylons.Add(muzzle);
         gun.Ammo = 7;
         gun.OnFire = gun.Fire;
+        var flash = muzzle.AddComponent<Flash>();
+        gun.OnFire += flash.Show;
         template.SetActive(false);
 
         var copy = Copies.Copy(template, world: world);
@@ -43,6 +51,7 @@ public class CopyTests
         Assert.Equal(7, copyGun.Ammo);
         copyGun.OnFire!();
         Assert.Equal((0, 1), (gun.Fired, copyGun.Fired));
+        Assert.Equal((0, 1), (flash.Shown, copy.Find("Muzzle")!.GetComponent<Flash>()!.Shown));
         Assert.Same(scene, copy.Scene);
     }
 
