@@ -105,10 +105,18 @@ public class LifecycleTests
         world.Destroy(obj); // asking twice is harmless
         Assert.False(obj.Exists());
         Assert.False(kidProbe.Exists());
+        // Whatever joins it on its way out goes with it without ever waking.
+        var lateProbe = obj.AddComponent<Probe>();
+        var lateKid = new SceneObject("Late");
+        var lateKidProbe = lateKid.AddComponent<Probe>();
+        obj.Add(lateKid);
         world.Frame(0.02);
         Assert.Equal(["awake", "enable", "disable", "destroy"], probe.Log);
         Assert.Equal(["awake", "enable", "disable", "destroy"], kidProbe.Log);
+        Assert.Empty(lateProbe.Log);
+        Assert.Empty(lateKidProbe.Log);
         Assert.Empty(scene.Roots);
+        Assert.Equal(0, world.LiveComponentCount);
     }
 
     [Fact]
