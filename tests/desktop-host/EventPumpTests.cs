@@ -183,11 +183,24 @@ public sealed unsafe class EventPumpTests : IDisposable
             Assert.Equal(1f, input.LeftTrigger);
             Assert.True(input.WasPressed(GamepadButton.West));
             Assert.True(input.ButtonPressed("Pause"));
+
+            // Pulled out mid-turn with the trigger down: nothing it held may stay held.
+            SDL_CloseJoystick(stick);
+            stick = null;
+            SDL_DetachVirtualJoystick(id);
+            SDL_UpdateJoysticks();
+            pump.Pump();
+            Assert.Equal(Vector2.Zero, input.LeftStick);
+            Assert.Equal(0f, input.LeftTrigger);
+            Assert.False(input.IsHeld(GamepadButton.West));
         }
         finally
         {
-            SDL_CloseJoystick(stick);
-            SDL_DetachVirtualJoystick(id);
+            if (stick != null)
+            {
+                SDL_CloseJoystick(stick);
+                SDL_DetachVirtualJoystick(id);
+            }
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         }
     }

@@ -36,7 +36,8 @@ public sealed class GameHost(World world, GameWindow window, IFrameRenderer rend
         long last = Stopwatch.GetTimestamp();
         while (!quit)
         {
-            pacer.Wait();
+            pacer.Wait(world.Display.TargetFrameRate);
+            window.KeepAwake(world.Display.NeverSleep);
             var (pixelW, pixelH) = window.PixelSize;
             var (pointW, pointH) = window.PointSize;
             events.PixelSize = new Vector2(pixelW, pixelH);

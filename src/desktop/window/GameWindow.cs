@@ -92,6 +92,14 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Holds the screen saver and display sleep off while the game asks it to stay awake.</summary>
+    public void KeepAwake(bool awake)
+    {
+        if (SDL_ScreenSaverEnabled() != awake) return;
+        if (awake) SDL_DisableScreenSaver();
+        else SDL_EnableScreenSaver();
+    }
+
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, !IsFullScreen);
 
     /// <summary>Shows the on-screen keyboard or the input method while a text field wants typing.</summary>

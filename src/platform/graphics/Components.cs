@@ -69,12 +69,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>
-    /// A world point in window pixels (top-left origin) and its distance ahead of the camera;
-    /// a point behind the camera has a negative Z.
+    /// A world point in window pixels (top-left origin) and its distance ahead of the camera; a point behind the
+    /// camera has a negative Z. The camera stands where this frame draws it, so that a marker placed on a target's
+    /// <see cref="SceneObject.DrawnPosition"/> stays on the target drawn.
     /// </summary>
-    public Vector3 WorldToScreen(Vector3 world, float blend = 1f)
+    public Vector3 WorldToScreen(Vector3 world, float? blend = null)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewMatrix(blend) * ProjectionMatrix());
+        var view = ViewMatrix(blend ?? Clock.BlendFactor);
+        var clip = Vector4.Transform(new Vector4(world, 1f), view * ProjectionMatrix());
         float w = clip.W;
         if (MathF.Abs(w) < 1e-6f) w = 1e-6f;
         float x = (clip.X / w * 0.5f + 0.5f) * PixelSize.X;

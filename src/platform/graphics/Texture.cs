@@ -1,3 +1,5 @@
+using StbImageSharp;
+
 namespace Parvaz.Platform.Graphics;
 
 public enum TextureWrap { Clamp, Repeat }
@@ -31,6 +33,24 @@ public sealed class Texture : IDisposable
 
     /// <summary>Called by the renderer's owner to free the GPU copy when the texture goes.</summary>
     public static Action<Texture>? Release { get; set; }
+
+    /// <summary>
+    /// A texture from the bytes of an encoded picture (PNG, JPEG and the like), or none when they hold no picture
+    /// that can be read, as a damaged or half-downloaded file would.
+    /// </summary>
+    public static Texture? Decode(byte[] encoded, string name = "")
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
+            return image.Width > 0 && image.Height > 0 ? new Texture(image.Width, image.Height, image.Data) { Name = name } : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or
+                                      NullReferenceException or OverflowException)
+        {
+            return null;
+        }
+    }
 
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a = 255)
     {

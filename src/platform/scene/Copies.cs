@@ -61,9 +61,7 @@ public static class Copies
     {
         if (value is SceneObject or Component)
             return map.TryGetValue(value, out var m) ? m : value;
-        if (value is Delegate d && d.Target != null && map.TryGetValue(d.Target, out var target) &&
-            d.GetInvocationList().Length == 1)
-            return Delegate.CreateDelegate(d.GetType(), target, d.Method);
+        if (value is Delegate d) return MapDelegate(d, map);
         if (value is Array array && !array.GetType().GetElementType()!.IsValueType)
         {
             var copy = (Array)array.Clone();
@@ -83,6 +81,24 @@ public static class Copies
             return copy;
         }
         return value;
+    }
+
+    /// <summary>Handlers on the template's own parts move to the copy's; the rest are kept as they are.</summary>
+    static Delegate MapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        var calls = d.GetInvocationList();
+        if (calls.Length == 1)
+            return d.Target != null && map.TryGetValue(d.Target, out var target)
+                ? Delegate.CreateDelegate(d.GetType(), target, d.Method)
+                : d;
+        bool moved = false;
+        for (int i = 0; i < calls.Length; i++)
+        {
+            var mapped = MapDelegate(calls[i], map);
+            moved |= !ReferenceEquals(mapped, calls[i]);
+            calls[i] = mapped;
+        }
+        return moved ? Delegate.Combine(calls)! : d;
     }
 
     static FieldInfo[] FieldsOf(Type t)

@@ -6,11 +6,12 @@ namespace Parvaz.Platform.Scenes;
 /// </summary>
 public sealed class DelayedCalls
 {
-    record struct Entry(Component Owner, Action Call, double Due, long AskedInFrame);
+    record struct Entry(Component Owner, Action Call, double Due, long AskedInFrame, long Order);
 
     readonly List<Entry> entries = [];
     readonly List<Entry> due = [];
     readonly World world;
+    long asked;
 
     internal DelayedCalls(World world) => this.world = world;
 
@@ -19,7 +20,7 @@ public sealed class DelayedCalls
     internal void Add(Component owner, Action call, float delay)
     {
         double due = world.Clock.FrameEndTime + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
-        entries.Add(new Entry(owner, call, due, world.Clock.FrameCount));
+        entries.Add(new Entry(owner, call, due, world.Clock.FrameCount, asked++));
     }
 
     static bool Same(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
@@ -43,7 +44,8 @@ public sealed class DelayedCalls
             if (e.Due <= now && e.AskedInFrame < frame) due.Add(e);
         }
         if (due.Count == 0) return;
-        due.Sort((a, b) => a.Due.CompareTo(b.Due));
+        // Calls due at the same moment run in the order they were asked for.
+        due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var e in due)
         {
             int index = entries.IndexOf(e);

@@ -144,6 +144,9 @@ public sealed partial class SceneObject
         previousLocalRotation = localRotation;
     }
 
+    /// <summary>Where this frame draws the object: between its last two fixed steps when it blends them.</summary>
+    public Vector3 DrawnPosition => World == null ? Position : BlendedMatrix(World.Clock.BlendFactor).Translation;
+
     /// <summary>The world matrix for drawing, between the last two fixed steps by <paramref name="t"/>.</summary>
     public Matrix4x4 BlendedMatrix(float t)
     {

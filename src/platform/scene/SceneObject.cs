@@ -54,6 +54,8 @@ public sealed partial class SceneObject
         if (component.Object != null && component.Object != this)
             throw new InvalidOperationException("A component belongs to one object.");
         component.Object = this;
+        // What joins an object on its way out goes with it, unwoken.
+        if (IsDestroyed) component.destroyed = true;
         components.Add(component);
         if (ActiveInHierarchy) World!.Wake(component);
         return component;
@@ -156,6 +158,7 @@ public sealed partial class SceneObject
         SetScene(parent != null ? parent.Scene : scene);
         if (keepWorldPose) { Position = pos; Rotation = rot; }
         MarkDirty();
+        if (parent is { IsDestroyed: true }) MarkDestroyed();
         RefreshActive();
     }
 
@@ -177,6 +180,8 @@ public sealed partial class SceneObject
     void SetScene(Scene? scene)
     {
         Scene = scene;
+        // A template or a new object may have asked for blending before it had a world to remember its steps.
+        if (blend && scene != null) scene.World.TrackBlended(this);
         foreach (var child in children) child.SetScene(scene);
     }
 

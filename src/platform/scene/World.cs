@@ -201,7 +201,8 @@ public sealed class World
 
     internal void Wake(Component c)
     {
-        if (c.destroyed) return;
+        // An earlier component's awake or enable notice may have switched the object off again.
+        if (c.destroyed || !c.Object.ActiveInHierarchy) return;
         if (!c.awoken)
         {
             c.awoken = true;
@@ -253,7 +254,8 @@ public sealed class World
         InputPhase?.Invoke();
         Input.EndEventPhase();
         RunStarts();
-        for (int s = 0; s < fixedSteps; s++)
+        // A step that stops time (a pause, the result screen) is the last one: the ones still due are dropped.
+        for (int s = 0; s < fixedSteps && Clock.TimeScale > 0f; s++)
         {
             foreach (var o in blended) o.RememberStepPose();
             Clock.InFixedStep = true;

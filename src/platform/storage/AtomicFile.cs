@@ -45,7 +45,7 @@ public static class AtomicFile
     /// <summary>
     /// The file's contents, or those of its last good copy when the file is missing, unreadable or fails
     /// <paramref name="isValid"/>; none when neither will do. A copy that fails the check is set aside as
-    /// NAME.broken-N so that it is never overwritten and can still be looked at.
+    /// NAME.broken-N so that it is never overwritten and can still be looked at; so is one that cannot be read.
     /// </summary>
     public static byte[]? Read(string path, Func<byte[], bool> isValid, IFileSystem? files = null, Log? log = null)
     {
@@ -69,8 +69,9 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left where it is: a file we could not read may be fine once the disk answers again.
+            // The next save would replace it; set aside, it is still there to be read once the disk answers again.
             log.Warning($"Cannot read {path}: {e.Message}");
+            SetAside(path, files, log);
             return null;
         }
         if (isValid(bytes)) return bytes;
@@ -84,11 +85,11 @@ public static class AtomicFile
         {
             string aside = FreeName(path, files);
             files.Move(path, aside, overwrite: false);
-            log.Warning($"{path} is damaged; it was set aside as {aside}.");
+            log.Warning($"{path} was set aside as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"{path} is damaged and could not be set aside: {e.Message}");
+            log.Error($"{path} could not be set aside: {e.Message}");
         }
     }
 

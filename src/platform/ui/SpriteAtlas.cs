@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Parvaz.Platform.Graphics;
-using StbImageSharp;
 
 namespace Parvaz.Platform.Ui;
 
@@ -71,8 +70,9 @@ public sealed class SpriteAtlas
     /// <summary>Loads atlas.png and atlas.json from a folder (the game's is assets/ui).</summary>
     public static SpriteAtlas Load(string folder)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(folder, "atlas.png")), ColorComponents.RedGreenBlueAlpha);
-        var texture = new Texture(image.Width, image.Height, image.Data) { Name = "ui atlas" };
+        string picture = Path.Combine(folder, "atlas.png");
+        var texture = Texture.Decode(File.ReadAllBytes(picture), "ui atlas") ??
+                      throw new InvalidDataException($"{picture} holds no picture that can be read.");
         return Parse(texture, File.ReadAllText(Path.Combine(folder, "atlas.json")));
     }
 }

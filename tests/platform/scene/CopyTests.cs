@@ -16,6 +16,12 @@ public class CopyTests
         public void Fire() => Fired++;
     }
 
+    sealed class Flash : Component
+    {
+        public int Shown;
+        public void Show() => Shown++;
+    }
+
     [Fact]
     public void ACopyPointsAtItsOwnPartsAndSharesWhatLiesOutside()
     {
@@ -31,6 +37,8 @@ public class CopyTests
         gun.Pylons.Add(muzzle);
         gun.Ammo = 7;
         gun.OnFire = gun.Fire;
+        var flash = muzzle.AddComponent<Flash>();
+        gun.OnFire += flash.Show;
         template.SetActive(false);
 
         var copy = Copies.Copy(template, world: world);
@@ -43,7 +51,27 @@ public class CopyTests
         Assert.Equal(7, copyGun.Ammo);
         copyGun.OnFire!();
         Assert.Equal((0, 1), (gun.Fired, copyGun.Fired));
+        Assert.Equal((0, 1), (flash.Shown, copy.Find("Muzzle")!.GetComponent<Flash>()!.Shown));
         Assert.Same(scene, copy.Scene);
+    }
+
+    sealed class Mover : Component
+    {
+        protected override void FixedStep() => Object.LocalPosition += Vector3.UnitZ;
+    }
+
+    [Fact]
+    public void ACopyOfABlendedTemplateIsDrawnBetweenItsOwnLastTwoSteps()
+    {
+        var world = new World { ThrowOnStepError = true };
+        world.NewScene("T");
+        var template = new SceneObject("Jet") { BlendPoses = true };
+        template.AddComponent<Mover>();
+        var copy = Copies.Copy(template, world: world);
+        for (int i = 0; i < 5; i++) world.Frame(0.02);
+        world.Frame(0.01);
+        float z = copy.BlendedMatrix(world.Clock.BlendFactor).Translation.Z;
+        Assert.InRange(z, copy.LocalPosition.Z - 1f, copy.LocalPosition.Z);
     }
 
     [Fact]

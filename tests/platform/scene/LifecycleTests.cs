@@ -45,6 +45,31 @@ public class LifecycleTests
         Assert.Equal(["fixed", "frame"], probe.Log.Skip(5));
     }
 
+    sealed class Switch(SceneObject target) : Component
+    {
+        protected override void Awake() => target.SetActive(false);
+    }
+
+    [Fact]
+    public void NothingWakesOnAnObjectThatAnEarlierAwakeSwitchedOff()
+    {
+        var world = NewWorld(out var scene);
+        var obj = new SceneObject("Turret");
+        obj.AddComponent(new Switch(obj));
+        var probe = obj.AddComponent<Probe>();
+        var kid = new SceneObject("Barrel");
+        var kidProbe = kid.AddComponent<Probe>();
+        obj.Add(kid);
+        scene.Add(obj);
+        world.Frame(0.02);
+        Assert.Empty(probe.Log);
+        Assert.Empty(kidProbe.Log);
+
+        obj.SetActive(true);
+        Assert.Equal(["awake", "enable"], probe.Log);
+        Assert.Equal(["awake", "enable"], kidProbe.Log);
+    }
+
     [Fact]
     public void StartRunsBeforeTheFirstStepEvenWhenActivatedMidFrame()
     {
@@ -80,10 +105,18 @@ public class LifecycleTests
         world.Destroy(obj); // asking twice is harmless
         Assert.False(obj.Exists());
         Assert.False(kidProbe.Exists());
+        // Whatever joins it on its way out goes with it without ever waking.
+        var lateProbe = obj.AddComponent<Probe>();
+        var lateKid = new SceneObject("Late");
+        var lateKidProbe = lateKid.AddComponent<Probe>();
+        obj.Add(lateKid);
         world.Frame(0.02);
         Assert.Equal(["awake", "enable", "disable", "destroy"], probe.Log);
         Assert.Equal(["awake", "enable", "disable", "destroy"], kidProbe.Log);
+        Assert.Empty(lateProbe.Log);
+        Assert.Empty(lateKidProbe.Log);
         Assert.Empty(scene.Roots);
+        Assert.Equal(0, world.LiveComponentCount);
     }
 
     [Fact]

@@ -44,6 +44,21 @@ public class TimingTests
     }
 
     [Fact]
+    public void DelayedCallsRunByDueTimeAndThenInTheOrderAsked()
+    {
+        var (world, c) = Setup();
+        var order = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int n = i;
+            c.Invoke(() => order.Add(n), i % 2 == 0 ? 0f : 0.01f);
+        }
+        world.Frame(0.05);
+        int[] expected = [.. Enumerable.Range(0, 20).Select(i => i * 2), .. Enumerable.Range(0, 20).Select(i => i * 2 + 1)];
+        Assert.Equal(expected, order);
+    }
+
+    [Fact]
     public void DelayedCallsSurviveDeactivationAndStandStillAtTimeScaleZero()
     {
         var (world, c) = Setup();
@@ -93,6 +108,30 @@ public class TimingTests
         world.Clock.FixedDeltaTime = 0.02f * 0.2f;
         for (int i = 0; i < 60; i++) world.Frame(1.0 / 60);
         Assert.InRange(counter.Steps - before, 49, 55); // still 50 a second of real time, after the left-over step
+    }
+
+    sealed class Pauser : Component
+    {
+        public int Steps;
+        protected override void FixedStep()
+        {
+            Steps++;
+            Clock.TimeScale = 0f;
+        }
+    }
+
+    [Fact]
+    public void AFixedStepThatStopsTimeIsTheFrameLastAndLeavesNoBurstBehind()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("T");
+        var pauser = scene.Add(new SceneObject("P")).AddComponent<Pauser>();
+        world.Frame(0.1); // five steps were due
+        for (int i = 0; i < 10; i++) world.Frame(0.1);
+        Assert.Equal(1, pauser.Steps);
+        world.Clock.TimeScale = 1f;
+        world.Frame(0.021);
+        Assert.Equal(2, pauser.Steps);
     }
 
     sealed class FixedCounter : Component

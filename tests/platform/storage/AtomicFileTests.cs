@@ -28,7 +28,7 @@ public class AtomicFileTests
     }
 
     [Fact]
-    public void AFileThatCannotBeReadFallsBackWithoutBeingSetAside()
+    public void AFileThatCannotBeReadFallsBackAndIsSetAsideWhole()
     {
         using var dir = new TempFolder();
         string path = dir.File("commondb.dat");
@@ -38,8 +38,8 @@ public class AtomicFileTests
         files.FailOperation(2);
 
         Assert.Equal("first."u8.ToArray(), AtomicFile.Read(path, Sealed, files, Quiet));
-        Assert.Equal(["commondb.dat", "commondb.dat.bak"], dir.Names());
-        Assert.Equal("second."u8.ToArray(), AtomicFile.Read(path, Sealed, log: Quiet));
+        Assert.Equal(["commondb.dat.bak", "commondb.dat.broken-1"], dir.Names());
+        Assert.Equal("second.", File.ReadAllText(path + ".broken-1"));
     }
 
     [Fact]

@@ -89,6 +89,27 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void AFileTheDiskWillNotReadIsSetAsideAndNeverSavedOver()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File(Preferences.FileName);
+        Store(path, p => p.SetString("k", "last good"));
+        Store(path, p => p.SetString("k", "latest"));
+        byte[] latest = File.ReadAllBytes(path);
+
+        var files = new FaultyFileSystem();
+        files.FailOperation(2); // the read of preferences.json, after its existence test
+        using (var prefs = Preferences.Load(path, files, Quiet))
+        {
+            Assert.Equal("last good", prefs.GetString("k"));
+            prefs.SetInt("n", 3);
+        }
+
+        Assert.Equal(latest, File.ReadAllBytes(path + ".broken-1"));
+        Assert.Equal("k=last good, n=3", Stored(path));
+    }
+
+    [Fact]
     public void WithNoGoodCopyLeftItStartsEmptyAndKeepsTheDamagedFiles()
     {
         using var dir = new TempFolder();

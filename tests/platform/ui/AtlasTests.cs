@@ -34,6 +34,22 @@ public class AtlasTests
         }
     }
 
+    [Fact]
+    public void PictureBytesDecodeIntoATextureOrIntoNoneWhenDamaged()
+    {
+        var pixels = new byte[3 * 2 * 4];
+        pixels[(1 * 3 + 2) * 4 + 1] = 99;
+        using var png = new MemoryStream();
+        new ImageWriter().WritePng(pixels, 3, 2, ColorComponents.RedGreenBlueAlpha, png);
+        byte[] bytes = png.ToArray();
+
+        var texture = Texture.Decode(bytes, "terrain layer")!;
+        Assert.Equal((3, 2, "terrain layer"), (texture.Width, texture.Height, texture.Name));
+        Assert.Equal(99, texture.Pixels[(1 * 3 + 2) * 4 + 1]);
+        foreach (var damaged in new[] { [], "not a picture"u8.ToArray(), bytes[..(bytes.Length / 2)] })
+            Assert.Null(Texture.Decode(damaged));
+    }
+
     [Theory]
     [InlineData("""{"width":16,"height":4,"sprites":{}}""")]
     [InlineData("""{"width":8,"height":4,"sprites":{"a":{"x":6,"y":0,"w":4,"h":4}}}""")]
