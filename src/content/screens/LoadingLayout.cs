@@ -18,11 +18,11 @@ public static class LoadingLayout
         texture.Alpha = 0.9f;
         picture.Fill();
         var shade = Kit.Sprite("blocker", "Shade").Fill();
-        var title = Kit.Title("%loading%", 40f).At(0.5f, 1f, 600f, 56f, 0f, -188f);
-        var tip = Kit.Text("", 22f, Palette.Muted, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 100f);
+        var title = Kit.Title("%loading%", 40f).At(0.5f, 1f, 600f, 56f, 0f, -200f);
+        var tip = Kit.Text("", 22f, Palette.Muted, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 112f);
         tip.GetComponent<Label>()!.Wrap = true;
         var bar = Kit.Progress(0.01f, 640f, Palette.Amber).At(0.5f, 1f, 640f, 20f, 0f, -64f);
-        var ring = Kit.Spinner(40f).At(0.5f, 1f, 40f, 40f, 0f, -132f);
+        var ring = Kit.Spinner(36f).At(0.5f, 1f, 36f, 36f, 0f, -88f);
         var screen = ScreenParts.Screen<ZOQ_WidgetLoadScene>("Load Scene", out obj,
             Kit.Group("Main Container", back, picture, shade, title, tip, ring, bar));
         screen.texMainSplash = texture;
@@ -30,7 +30,6 @@ public static class LoadingLayout
         texture.Texture = screen.OnlineTexture;
         screen.lblTipOfTheDay = tip.GetComponent<Label>();
         screen.progress = bar.GetComponent<ProgressBar>();
-        screen.PrepareTip = ZOQ_GUIManager.LangFix;
         screen.MyPanel = obj.Find("Main Container")!.GetComponent<Widget>();
         screen.Spinner = ring.GetComponent<Sprite>();
         return screen;

@@ -26,7 +26,6 @@ public static class SplashLayout
         screen.Logo = logo.GetComponent<Widget>();
         screen.lblTipOfTheDay = tip.GetComponent<Label>();
         screen.progress = bar.GetComponent<ProgressBar>();
-        screen.PrepareTip = ZOQ_GUIManager.LangFix;
         return screen;
     }
 }

@@ -59,7 +59,8 @@ public sealed class Label : Widget
                 : TextLayout.Lay(Font, Text, size, width, Align, RightToLeft, LineSpacing, glyphs);
         }
         var r = ScreenRect;
-        float x = Align switch
+        // A wrapped text is laid out across the label's width, each line already aligned within it.
+        float x = Wrap ? r.X : Align switch
         {
             TextAlign.Center => r.X + (r.Width - blockPx.X) * 0.5f,
             TextAlign.Right => r.Right - blockPx.X,

@@ -20,8 +20,6 @@ public sealed class ZOQ_WidgetLoadScene : ZOQ_MenuWidget, ILoadProgressScreen
     public Label? lblTipOfTheDay;
     public Widget? MyPanel;
     public bool LoadLevel;
-    /// <summary>Prepares a tip for its label.</summary>
-    public Func<string, string> PrepareTip = s => s;
     /// <summary>Turns while the load runs, the art stepping by 45°.</summary>
     public Sprite? Spinner;
 
@@ -29,15 +27,14 @@ public sealed class ZOQ_WidgetLoadScene : ZOQ_MenuWidget, ILoadProgressScreen
     {
         Object.SetActive(true);
         MyPanel ??= Object.GetComponent<Widget>();
-        ShowTip(lblTipOfTheDay, PrepareTip);
+        ShowTip(lblTipOfTheDay);
     }
 
-    /// <summary>One tip of the day on a label, picked once per run.</summary>
-    internal static void ShowTip(Label? label, Func<string, string> prepare)
+    /// <summary>One tip of the day on a label, picked once per run; tips come prepared from the game data.</summary>
+    internal static void ShowTip(Label? label)
     {
         if (label == null || ZOQ_CommonDB.TipOfTheDays.Length == 0) return;
-        var tip = ZOQ_CommonDB.TipOfTheDays[ZOQ_StaticClass.rng.Range(0, ZOQ_CommonDB.TipOfTheDays.Length)];
-        label.Text = prepare(tip);
+        label.Text = ZOQ_CommonDB.TipOfTheDays[ZOQ_StaticClass.rng.Range(0, ZOQ_CommonDB.TipOfTheDays.Length)];
         label.RightToLeft = Platform.Text.Persian.IsRightToLeft(label.Text);
     }
 

@@ -15,7 +15,6 @@ public sealed class ZOQ_WidgetSplashScreen : ZOQ_MenuWidget, ILoadProgressScreen
     public float FadeSpeed = 1.5f;
     public Widget? MyPanel;
     public float StartTime = 1000f;
-    public Func<string, string> PrepareTip = s => s;
     /// <summary>Turns while the game waits, the art stepping by 45°.</summary>
     public Sprite? Spinner;
 
@@ -23,7 +22,7 @@ public sealed class ZOQ_WidgetSplashScreen : ZOQ_MenuWidget, ILoadProgressScreen
     {
         Object.SetActive(true);
         MyPanel ??= Object.GetComponent<Widget>();
-        ZOQ_WidgetLoadScene.ShowTip(lblTipOfTheDay, PrepareTip);
+        ZOQ_WidgetLoadScene.ShowTip(lblTipOfTheDay);
         StartTime = (float)Clock.GameTime;
     }
 
