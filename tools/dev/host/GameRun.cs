@@ -13,6 +13,13 @@ public sealed class GameRun : IDisposable
     static GameAssets? assets;
 
     readonly bool ownFolder;
+    StringWriter logged = new();
+
+    /// <summary>Everything the run has logged so far.</summary>
+    public string LogText
+    {
+        get { lock (logged) return logged.ToString(); }
+    }
 
     GameRun(HeadlessHost host, string folder, Preferences prefs, Log log, bool ownFolder)
     {
@@ -31,20 +38,24 @@ public sealed class GameRun : IDisposable
     /// <summary>Loaded once per process: every run shares the same atlas and fonts.</summary>
     public static GameAssets Assets => assets ??= GameAssets.Load();
 
-    public static GameRun Create(string lang = "fa", int seed = 7, int width = 1280, int height = 720, string? dataDir = null)
+    public static GameRun Create(string lang = "fa", int seed = 7, int width = 1280, int height = 720, string? dataDir = null,
+        string? server = null)
     {
         var host = new HeadlessHost(seed, width, height);
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "parvaz-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var log = new Log(null);
+        var logged = new StringWriter();
+        var log = new Log(logged);
         var prefs = Preferences.Load(Path.Combine(folder, Preferences.FileName), log: log);
-        var options = new LaunchOptions(lang, folder, null, null, 1);
+        ServerAddress? address = server == null ? null
+            : new ServerAddress(server.Split(':')[0], server.Contains(':') ? int.Parse(server.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture) : 80);
+        var options = new LaunchOptions(lang, folder, address, null, 1);
         var morning = new DateTime(2026, 12, 30, 9, 30, 0);
         GameSetup.Install(host.World, options, Assets, prefs, log, seed, () => morning.AddSeconds(host.World.Clock.RealTime),
             utc => utc.AddHours(3.5));
         host.World.Display.Width = width;
         host.World.Display.Height = height;
-        return new GameRun(host, folder, prefs, log, ownFolder: dataDir == null);
+        return new GameRun(host, folder, prefs, log, ownFolder: dataDir == null) { logged = logged };
     }
 
     /// <summary>Starts the game on its first scene, as the program does.</summary>

@@ -41,8 +41,8 @@ public sealed class HeadlessHost
         {
             if (condition()) return true;
             World.Frame(FrameSeconds);
-            // Scene loads prepare on worker threads; give them real time to finish.
-            if (i % 4 == 0) Thread.Yield();
+            // Scene loads and requests to a server run on other threads: give them a little real time each frame.
+            Thread.Sleep(1);
         }
         return condition();
     }

@@ -133,6 +133,13 @@ public sealed partial class ZOQ_GameManager
                 else LoadScreen?.SetPercent(AsyncOpLevel.Progress);
             }
         }
+        else if (AsyncOpHangar is { IsDone: true } && section != SECTION.SplashScreen)
+        {
+            // A hangar reloaded behind the menus (after an account restore) is simply done: it must not take the
+            // player home from whatever comes next, such as the loading screen of a mission.
+            AsyncOpHangar = null;
+            HangarManagerObject?.SetActive(true);
+        }
         else if (section == SECTION.SplashScreen)
         {
             if (AllDataGatheredFromServer && AsyncOpHangar is { IsDone: true } && Clock.GameTime > 2.0)
