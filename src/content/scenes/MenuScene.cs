@@ -65,6 +65,8 @@ public static class MenuScene
         ui.GetComponent<UiRoot>()!.PlaySound = _ => { };
 
         server.GM = game;
+        server.StartUpView = StartUpView();
+        driver.Add(server.StartUpView);
         server.CommonDBInfo = assets.ReadText("data/commondb.txt");
         server.ApplicationObjects = [driver, gameObj, ui, strikeParent];
         ZOQ_CommonDB.LocalPath = Path.Combine(Device.DataFolder, "commondb.dat");
@@ -75,6 +77,13 @@ public static class MenuScene
         scene.Add(ui);
         scene.Add(driver);
     }
+
+    // While the server is asked, the emblem stays where the first scene left it, and a ring turns below it.
+    static SceneObject StartUpView() => Kit.Root("Start Up",
+        Kit.Sprite("white", "Back", color: Palette.Navy).Fill(),
+        Kit.Sprite("logo emblem", "Emblem").At(0.5f, 0.42f, 240f, 240f, 0f, -36f),
+        Kit.Title("پرواز", 84f).At(0.5f, 0.42f, 600f, 110f, 0f, 130f),
+        Kit.Spinner(48f).At(0.5f, 1f, 48f, 48f, 0f, -72f));
 
     /// <summary>Both tables, each read in its own language so that the Persian one is prepared as it loads.</summary>
     static ZOQ_GameDic Languages(GameAssets assets, LaunchOptions options)

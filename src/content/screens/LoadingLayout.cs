@@ -31,7 +31,6 @@ public static class LoadingLayout
         screen.lblTipOfTheDay = tip.GetComponent<Label>();
         screen.progress = bar.GetComponent<ProgressBar>();
         screen.MyPanel = obj.Find("Main Container")!.GetComponent<Widget>();
-        screen.Spinner = ring.GetComponent<Sprite>();
         return screen;
     }
 }

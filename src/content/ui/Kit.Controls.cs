@@ -81,8 +81,13 @@ public static partial class Kit
         return plate.Add(label, iconObj);
     }
 
-    /// <summary>The waiting ring; the screen turns it.</summary>
-    public static SceneObject Spinner(float size = 56f) => Icon("icon spinner", size, Palette.Cyan).Named("Spinner");
+    /// <summary>The waiting ring, turning.</summary>
+    public static SceneObject Spinner(float size = 56f)
+    {
+        var o = Icon("icon spinner", size, Palette.Cyan).Named("Spinner");
+        o.AddComponent<Spinner>();
+        return o;
+    }
 
     /// <summary>A short message on its plate.</summary>
     public static SceneObject Toast(string text)

@@ -20,8 +20,6 @@ public sealed class ZOQ_WidgetLoadScene : ZOQ_MenuWidget, ILoadProgressScreen
     public Label? lblTipOfTheDay;
     public Widget? MyPanel;
     public bool LoadLevel;
-    /// <summary>Turns while the load runs, the art stepping by 45°.</summary>
-    public Sprite? Spinner;
 
     protected override void Start()
     {
@@ -63,7 +61,6 @@ public sealed class ZOQ_WidgetLoadScene : ZOQ_MenuWidget, ILoadProgressScreen
     {
         BaseStep();
         if (MyPanel != null) MyPanel.Alpha = ShowPercent;
-        if (Spinner != null) Spinner.Rotation = -MathF.Floor((float)Clock.RealTime * 6f) * 45f;
         if (!LoadLevel || ShowPercent <= 0.99f) return;
         LoadLevel = false;
         var manager = ZOQ_GameManager.Me;

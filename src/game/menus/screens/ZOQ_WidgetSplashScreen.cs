@@ -15,8 +15,6 @@ public sealed class ZOQ_WidgetSplashScreen : ZOQ_MenuWidget, ILoadProgressScreen
     public float FadeSpeed = 1.5f;
     public Widget? MyPanel;
     public float StartTime = 1000f;
-    /// <summary>Turns while the game waits, the art stepping by 45°.</summary>
-    public Sprite? Spinner;
 
     protected override void Start()
     {
@@ -38,6 +36,5 @@ public sealed class ZOQ_WidgetSplashScreen : ZOQ_MenuWidget, ILoadProgressScreen
         if (MyPanel != null) MyPanel.Alpha = ShowPercent;
         if (Logo != null) Logo.Alpha = MathF.Max(Logo.Alpha - FadeSpeed * dt, 0f);
         if (BlackBack != null && Clock.GameTime > StartTime + FadeStart) BlackBack.Alpha = MathF.Max(BlackBack.Alpha - FadeSpeed * dt, 0f);
-        if (Spinner != null) Spinner.Rotation = -MathF.Floor((float)Clock.RealTime * 6f) * 45f;
     }
 }

@@ -19,8 +19,6 @@ public sealed class ZOQ_Loading : Component
     /// <summary>Seconds of game time since the start.</summary>
     public float FadeStart = 0.2f, AudioDelay = 0.4f, LoadDelay = 2.5f;
     public AudioSource? aduioSrc;
-    /// <summary>How fast the waiting ring turns, in degrees a second.</summary>
-    public float RingSpeed = 270f;
 
     SceneLoad? load;
     bool AudioPlayed;
@@ -61,8 +59,6 @@ public sealed class ZOQ_Loading : Component
         if (load != null && LoadingRing != null)
         {
             LoadingRing.Alpha = MathF.Min((MainPanel?.Alpha ?? 1f) + FadeSpeed * dt, 1f);
-            // The ring's art turns in steps of 45°, so whole steps keep it crisp.
-            LoadingRing.Rotation = -MathF.Floor((float)(time * RingSpeed) / 45f) * 45f;
         }
         if (time > LoadDelay && load == null && World.IsDefined(MenuScene))
         {

@@ -28,6 +28,9 @@ public sealed partial class ZOQ_ServerManager : Component
     /// <summary>The objects of the application: kept across scene loads, asleep until the game data is in.</summary>
     public SceneObject[] ApplicationObjects = [];
 
+    /// <summary>What the player sees while the server is asked: the emblem and a turning ring. It goes when the application wakes.</summary>
+    public SceneObject? StartUpView;
+
     /// <summary>True once game data has been parsed and the application woken.</summary>
     public bool Loaded { get; private set; }
 
@@ -94,6 +97,7 @@ public sealed partial class ZOQ_ServerManager : Component
     void WakeApplication()
     {
         Loaded = true;
+        StartUpView?.SetActive(false);
         foreach (var o in ApplicationObjects) o.SetActive(true);
         GM?.StrikeTimeParent?.SetActive(false);
         Invoke(DisableCamera, 0.1f);

@@ -56,7 +56,8 @@ public sealed partial class ZOQ_GUIManager
         if (showEffect && xp > shownXp) effXP?.SetActive(true);
         shownXp = xp;
         string level = ZOQ_CommonDB.XPtoLevel(xp).ToString(CultureInfo.InvariantCulture);
-        float percent = Math.Clamp(ZOQ_CommonDB.LevelPercent(xp), 0.01f, 1f);
+        // A new pilot's bar is empty; from the first point of XP it shows at least a sliver.
+        float percent = xp == 0 ? 0f : Math.Clamp(ZOQ_CommonDB.LevelPercent(xp), 0.01f, 1f);
         if (lblPlayerXp != null) lblPlayerXp.Text = xp.ToString(CultureInfo.InvariantCulture);
         if (prgsXP != null) prgsXP.Value = percent;
         if (lblPlayerLevel != null) lblPlayerLevel.Text = level;

@@ -99,3 +99,66 @@ public sealed class AccountRequestTests : IDisposable
         Assert.DoesNotContain(server.Seen, s => s.Method == "PUT");
     }
 }
+
+public sealed class ServerDataRequestTests : IDisposable
+{
+    readonly GameFixture game = new();
+    readonly LoopbackServer server = new();
+    readonly World world = new() { ThrowOnStepError = true };
+
+    public ServerDataRequestTests()
+    {
+        var obj = world.NewScene("GUI").Add(new SceneObject("Server"));
+        obj.AddComponent<ZOQ_ServerManager>();
+        obj.AddComponent<ZOQ_PacketManager>();
+        ZOQ_PacketManager.PacketQueue.Clear();
+        ZOQ_ServerManager.ServerHost = server.Host;
+        ZOQ_GameManager.Client = new ZOQ_GameClient(false);
+        ZOQ_GameManager.Client.LoadFromPrefs();
+    }
+
+    public void Dispose()
+    {
+        ZOQ_ServerManager.ServerHost = null;
+        ZOQ_PacketManager.PacketQueue.Clear();
+        server.Dispose();
+        game.Dispose();
+    }
+
+    void RunUntilIdle()
+    {
+        var end = DateTime.UtcNow.AddSeconds(10);
+        do { world.Frame(1.0 / 60); Thread.Sleep(1); } while (ZOQ_PacketManager.PacketQueue.Count > 0 && DateTime.UtcNow < end);
+    }
+
+    [Theory]
+    [InlineData(200, """{"gold":"777","name":"Kian","unknown":"x"}""", 777)]
+    [InlineData(200, "locked: try later", 1500)]
+    [InlineData(200, "<html>nonsense</html>", 1500)]
+    [InlineData(500, "", 1500)]
+    public void ALoadedProfileTakesWhatItKnowsAndTheCallerHearsOnce(int status, string body, int gold)
+    {
+        server.Answer = (_, _) => (status, body, 0);
+        var into = new ZOQ_GameClient(false);
+        var heard = new List<string?>();
+        ZOQ_PacketManager.ClientLoad("friend 1", into, heard.Add);
+        RunUntilIdle();
+        Assert.Single(heard);
+        Assert.Equal(status == 200 ? body : null, heard[0]);
+        Assert.Equal(gold, into.gold);
+        Assert.Equal("/api//client_id/friend%201?p=1", server.Seen.Single().Path);
+    }
+
+    [Fact]
+    public void EventsAndTheLeaderboardAskTheirPaths()
+    {
+        server.Answer = (_, p) => (200, p.StartsWith("leader", StringComparison.Ordinal) ? "[1,2]" : "a\nb\nc", 0);
+        ZOQ_GameClient.MainId = "me";
+        string? board = null;
+        ZOQ_PacketManager.EventLoad();
+        ZOQ_PacketManager.LeaderBoard(2, b => board = b);
+        RunUntilIdle();
+        Assert.Equal("[1,2]", board);
+        Assert.Equal(["/api//events?p=1", "/api//leader_board/2/100/me?p=1"], server.Seen.Select(s => s.Path));
+    }
+}
