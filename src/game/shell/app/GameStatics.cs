@@ -19,6 +19,9 @@ public static class GameStatics
         ZOQ_GameManager.Client = null!;
         ZOQ_GameManager.ServerClientTimeDifference = 0;
         ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        // Handlers of an earlier run's objects must not hear this run's events.
+        ZOQ_GameManager.ForgetAccountRestored();
+        ZOQ_PacketManager.ForgetSupportMessageMark();
         ZOQ_GUIManager.Me = null;
         ZOQ_GUIManager.CurrentSection = null;
         ZOQ_GUIManager.CurrentSubSection = null;

@@ -30,6 +30,7 @@ public sealed partial class ZOQ_GameManager : Component
     /// <summary>An account restored from the server has replaced the profile: the end of start-up runs once more.</summary>
     public static event Action? AccountRestored;
     internal static void OnAccountRestored() => AccountRestored?.Invoke();
+    internal static void ForgetAccountRestored() => AccountRestored = null;
 }
 
 // The clock of the run: whole seconds, from the server's answer to the ping or the device's own time.

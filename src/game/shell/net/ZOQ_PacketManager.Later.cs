@@ -10,6 +10,8 @@ public sealed partial class ZOQ_PacketManager
     /// <summary>Shows or hides the home screen's mark for a new support answer.</summary>
     public static event Action<bool>? SupportMessageMark;
 
+    internal static void ForgetSupportMessageMark() => SupportMessageMark = null;
+
     public static void ClientLaterUpdate()
     {
         SupportMessageMark?.Invoke(false);
