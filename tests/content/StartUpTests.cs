@@ -59,6 +59,16 @@ public sealed class StartUpTests
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
         run.Host.Run(0.5);
+        run.Host.Tap(Key.Escape); // pause
+        run.Host.Run(0.6);
+        Assert.Equal(SECTION.PauseMenu, GameRun.Section);
+        Assert.Equal(0f, run.Host.World.Clock.TimeScale);
+        run.Host.Tap(Key.Escape); // and back
+        run.Host.Run(0.8);
+        Assert.Equal(SECTION.Strike, GameRun.Section);
+        Assert.Equal(1f, run.Host.World.Clock.TimeScale);
+        run.Click("Pause");
+        run.Host.Run(0.6);
         run.Click("Button %return_to_base%");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
         Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);

@@ -44,16 +44,18 @@ public static class MenuScene
         var home = HomeLayout.Build(out var homeObj);
         var loading = LoadingLayout.Build(out var loadingObj, assets);
         var strike = StrikeLayout.Build(out var strikeObj);
+        var pause = StrikeLayout.Pause(out var pauseObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
-        var ui = Kit.Root("Interface", homeObj, strikeObj, exitObj, loadingObj, splashObj, toastObj);
+        var ui = Kit.Root("Interface", homeObj, strikeObj, pauseObj, exitObj, loadingObj, splashObj, toastObj);
         var gui = ui.AddComponent<ZOQ_GUIManager>();
         gui.SectionStructs =
         [
             new(SECTION.SplashScreen, splash, SECTION.None),
             new(SECTION.Home, home, SECTION.None),
             new(SECTION.LoadScene, loading, SECTION.None),
-            new(SECTION.Strike, strike, SECTION.None),
+            new(SECTION.Strike, strike, SECTION.PauseMenu),
+            new(SECTION.PauseMenu, pause, SECTION.Strike),
         ];
         gui.PopupStructs = [new(POPUP.Exit, exit)];
         gui.ToastScreen = toast;
