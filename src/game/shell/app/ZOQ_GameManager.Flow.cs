@@ -45,11 +45,7 @@ public sealed partial class ZOQ_GameManager
         Me = this;
         ChooseLanguage?.Invoke();
         BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true });
-        // A restored account finishes loading again: the end of start-up runs once more.
-        AccountRestored += MainClientLoadFinished;
     }
-
-    protected override void OnDestroy() => AccountRestored -= MainClientLoadFinished;
 
     protected override void Start()
     {
