@@ -1,7 +1,9 @@
 using Parvaz.Dev.Host;
+using Parvaz.Game.Combat.Level;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Profile;
 using Parvaz.Game.Shell.Screens;
+using Parvaz.Platform.Audio;
 using Parvaz.Platform.Input;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
 
@@ -51,13 +53,21 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void AMissionIsEnteredAndLeftThroughTheLoadingScreen()
+    public void AMissionIsEnteredAndLeftThroughTheLoadingScreenWithItsOwnMusic()
     {
         using var run = GameRun.Create().ToHome();
+        var game = ZOQ_GameManager.Me!;
+        var menuMusic = new AudioClip("menu", new float[4800], 1, 4800);
+        var levelMusic = new AudioClip("level", new float[4800], 1, 4800);
+        game.MenuMusicClip = game.BackgroundMusic!.Clip = menuMusic;
+        game.BackgroundMusicMaxVolume = 0.4f;
+        game.MissionLoaded += _ => ZOQ_LevelManager.Me!.BackgroundMusicClip = levelMusic;
+
         run.Click("Button %start_mission%");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 10));
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
+        Assert.Equal((levelMusic, true, 0.4f), (game.BackgroundMusic.Clip, game.BackgroundMusic.Loop, game.BackgroundMusic.Volume));
         run.Host.Run(0.5);
         run.Host.Tap(Key.Escape); // pause
         run.Host.Run(0.6);
@@ -69,9 +79,11 @@ public sealed class StartUpTests
         Assert.Equal(1f, run.Host.World.Clock.TimeScale);
         run.Click("Pause");
         run.Host.Run(0.6);
+        game.BackgroundMusicMaxVolume = 0f; // the music was switched off meanwhile
         run.Click("Button %return_to_base%");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
         Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);
+        Assert.Equal((menuMusic, true, 0f), (game.BackgroundMusic.Clip, game.BackgroundMusic.Loop, game.BackgroundMusic.Volume));
     }
 
     [Fact]

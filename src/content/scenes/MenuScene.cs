@@ -3,6 +3,7 @@ using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
+using Parvaz.Game.Shell.Debug;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Game.Shell.Text;
@@ -34,7 +35,7 @@ public static class MenuScene
         var gameObj = new SceneObject("Game Manager");
         var game = gameObj.AddComponent<ZOQ_GameManager>();
         game.Dic = gameObj.AddComponent(Languages(assets, options));
-        game.DebugMode = options.Debug;
+        game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
         gameObj.AddComponent<ZOQ_MissionManager>();
         var strikeParent = new SceneObject("Strike Time");

@@ -20,7 +20,7 @@ public static class StrikeLayout
     {
         ZOQ_WidgetPause? screen = null;
         var panel = Kit.Panel("Panel",
-            Kit.Title("%paused%", 40f).Top(64f, 0f, 32f),
+            Kit.Title("%pause%", 40f).Top(64f, 0f, 32f),
             Kit.Column(16f,
                 Kit.MainButton("%resume%", () => screen?.btnResume_Clicked(), 320f),
                 Kit.Button("%return_to_base%", () => Me?.GoToSection(SECTION.LoadScene, "Hangar"), ButtonStyle.Outline, 320f))

@@ -45,11 +45,7 @@ public sealed partial class ZOQ_GameManager
         Me = this;
         ChooseLanguage?.Invoke();
         BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true });
-        // A restored account finishes loading again: the end of start-up runs once more.
-        AccountRestored += MainClientLoadFinished;
     }
-
-    protected override void OnDestroy() => AccountRestored -= MainClientLoadFinished;
 
     protected override void Start()
     {
@@ -176,7 +172,8 @@ public sealed partial class ZOQ_GameManager
         AsyncOpHangar = null;
         LoadScreen?.SetPercent(100f);
         ZOQ_GUIManager.Me?.GoToSection(SECTION.Home, "");
-        PlayMusic(MenuMusicClip);
+        // Only a level's music is replaced here; the menu music itself is started by the music setting.
+        if (BackgroundMusic != null && BackgroundMusic.Clip != MenuMusicClip) PlayMusic(MenuMusicClip);
     }
 
     public void MissionLoadingIsDone()
@@ -202,7 +199,7 @@ public sealed partial class ZOQ_GameManager
 
     void PlayMusic(AudioClip? clip)
     {
-        if (BackgroundMusic == null || clip == null || BackgroundMusic.Clip == clip && BackgroundMusic.IsPlaying) return;
+        if (BackgroundMusic == null) return;
         BackgroundMusic.Clip = clip;
         BackgroundMusic.Loop = true;
         BackgroundMusic.Volume = BackgroundMusicMaxVolume;

@@ -1,3 +1,4 @@
+using Parvaz.Game.Shell.Debug;
 using Parvaz.Game.Shell.Profile;
 using Parvaz.Platform.Scenes;
 
@@ -21,15 +22,23 @@ public sealed partial class ZOQ_GameManager : Component
     public static int ServerClientTimeDifference;
     public static GameMODE GameMode = GameMODE.Hangar;
 
-    public int DebugMode = 1;
+    public ZOQ_VelkorDebug.DebugMODE DebugMode = ZOQ_VelkorDebug.DebugMODE.DefaultDebug;
     public int TurretCheckPerFixedUpdate = 2;
     public int MissileCheckPerFixedUpdate = 10;
     public int SupportWeaponCheckPerFixedUpdate = 20;
     public int EnemyWeaponCheckPerFixedUpdate = 10;
 
-    /// <summary>An account restored from the server has replaced the profile: the end of start-up runs once more.</summary>
+    /// <summary>Told once an account restored from the server has replaced the profile.</summary>
     public static event Action? AccountRestored;
-    internal static void OnAccountRestored() => AccountRestored?.Invoke();
+
+    // The end of start-up runs once more, on this run's game manager only: a manager of an earlier run in the same
+    // process must not load its hangar again.
+    internal static void OnAccountRestored()
+    {
+        Me?.MainClientLoadFinished();
+        AccountRestored?.Invoke();
+    }
+
     internal static void ForgetAccountRestored() => AccountRestored = null;
 }
 

@@ -1,3 +1,5 @@
+using Parvaz.Game.Shell.App;
+
 namespace Parvaz.Game.Shell.Data;
 
 // Level, league, XP, reward and energy formulas. Each step keeps the single precision the numbers were tuned with.
@@ -73,4 +75,14 @@ public static partial class ZOQ_CommonDB
         float units = secondsSinceEnergyTime / (float)EnergyRecharge;
         return (int)MathF.Min(units, 8f);
     }
+
+    /// <summary>Units of energy in the pilot's tank now, by the clock and the profile's energy time.</summary>
+    public static int EnergyCurrentAmount() =>
+        EnergyAmountAfter(ZOQ_GameManager.CurrentTimeRough - ZOQ_GameManager.Client.energy_time);
+
+    /// <summary>A weapon stays locked until the pilot's score reaches it, unless it was unlocked early with gold.</summary>
+    public static ItemCondition MissileCondition(int missileID) =>
+        ZOQ_GameManager.Client.score < Missiles[missileID].UnlockScore && ZOQ_GameManager.Client.missiles_data[missileID].Unlocked == 0
+            ? ItemCondition.Locked
+            : ItemCondition.Ready;
 }

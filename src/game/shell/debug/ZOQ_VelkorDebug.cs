@@ -26,7 +26,7 @@ public static class ZOQ_VelkorDebug
         if (Passes(debugMode)) Device.Log.Error(Text(message));
     }
 
-    static bool Passes(DebugMODE level) => ZOQ_GameManager.Me != null && ZOQ_GameManager.Me.DebugMode >= (int)level;
+    static bool Passes(DebugMODE level) => ZOQ_GameManager.Me != null && ZOQ_GameManager.Me.DebugMode >= level;
 
     static string Text(object message) => Convert.ToString(message, System.Globalization.CultureInfo.InvariantCulture) ?? "";
 }

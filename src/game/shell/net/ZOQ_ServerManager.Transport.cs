@@ -32,7 +32,7 @@ public sealed partial class ZOQ_ServerManager
         var address = Address(strRequest, extraInfo);
         if (ServerHost == null || Me == null)
         {
-            // Offline: the answer is a failure, given on the next frame like any other answer.
+            // Offline: the answer is a failure, given at once; the queue offers the next request on the next frame.
             Answer(pmCallback, 0, "", address);
             return;
         }

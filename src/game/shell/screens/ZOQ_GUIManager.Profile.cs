@@ -94,7 +94,7 @@ public sealed partial class ZOQ_GUIManager
         float gold = ZOQ_GameManager.Client.gold;
         GoldAmount += (gold - GoldAmount) * Math.Clamp(10f * Clock.DeltaTime, 0f, 1f);
         if (MathF.Abs(GoldAmount - gold) < 5f) GoldAmount = gold;
-        if (lblGold != null) lblGold.Text = ((int)MathF.Round(GoldAmount)).ToString("N0", CultureInfo.InvariantCulture);
+        if (lblGold != null) lblGold.Text = GoldAmount.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     static void SetText(Label label, string prepared)

@@ -28,10 +28,10 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void TheDebugLevelFiltersMessages()
     {
-        ZOQ_GameManager.Me!.DebugMode = 1;
+        ZOQ_GameManager.Me!.DebugMode = ZOQ_VelkorDebug.DebugMODE.DefaultDebug;
         ZOQ_VelkorDebug.Log("one");
         ZOQ_VelkorDebug.Log("two", ZOQ_VelkorDebug.DebugMODE.ExtendedDebug);
-        ZOQ_GameManager.Me.DebugMode = 2;
+        ZOQ_GameManager.Me.DebugMode = ZOQ_VelkorDebug.DebugMODE.ExtendedDebug;
         ZOQ_VelkorDebug.Log("three", ZOQ_VelkorDebug.DebugMODE.ExtendedDebug);
         var text = log.ToString();
         Assert.Contains("one", text);

@@ -70,17 +70,31 @@ public sealed class ProfileOperationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9000, -6300)] // more than a full tank: the surplus is lost, 7 units are left
-    [InlineData(7200, -6300)]
-    [InlineData(2700, -1800)] // 3 units: 2 are left
-    [InlineData(0, 900)]      // none: the energy time moves past now all the same
-    public void StartingAMissionSpendsOneUnitOfEnergy(int secondsSinceEnergyTime, int energyTimeAfter)
+    [InlineData(9000, 8, -6300)] // more than a full tank: the surplus is lost, 7 units are left
+    [InlineData(7200, 8, -6300)]
+    [InlineData(2700, 3, -1800)] // 3 units: 2 are left
+    [InlineData(899, 0, 1)]
+    [InlineData(0, 0, 900)]      // none: the energy time moves past now all the same
+    public void StartingAMissionSpendsOneUnitOfEnergy(int secondsSinceEnergyTime, int unitsBefore, int energyTimeAfter)
     {
         Client.energy_time = Now - secondsSinceEnergyTime;
+        Assert.Equal(unitsBefore, ZOQ_CommonDB.EnergyCurrentAmount());
         MissionStart();
         bed.RunUntilIdle();
         Assert.Equal([["energy_time"]], bed.Updates());
         Assert.Equal(Now + energyTimeAfter, bed.Stored().energy_time);
+    }
+
+    // Hawk (7) is free from a score of 7000, or earlier for gold.
+    [Theory]
+    [InlineData(6999, 0, ZOQ_CommonDB.ItemCondition.Locked)]
+    [InlineData(7000, 0, ZOQ_CommonDB.ItemCondition.Ready)]
+    [InlineData(0, 1, ZOQ_CommonDB.ItemCondition.Ready)]
+    public void AWeaponIsLockedUntilTheScoreReachesItOrItIsUnlocked(int score, int unlocked, ZOQ_CommonDB.ItemCondition condition)
+    {
+        Client.score = score;
+        Client.missiles_data[7].Unlocked = unlocked;
+        Assert.Equal(condition, ZOQ_CommonDB.MissileCondition(7));
     }
 
     [Theory]
