@@ -80,7 +80,10 @@ xdotool mousemove --window "$window" 640 624 click 1
 wait_for "Section LoadScene" || fail "the start button did not start a mission"
 wait_for "Section Strike" || fail "the level did not open"
 sleep 1
-xdotool mousemove --window "$window" 1112 56 click 1
+xdotool mousemove --window "$window" 1224 56 click 1
+wait_for "Section PauseMenu" || fail "the pause button did not pause"
+sleep 1
+xdotool mousemove --window "$window" 640 428 click 1
 wait_for "Section Home.*" && [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || {
   for _ in $(seq 100); do [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] && break; sleep 0.1; done
   [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || fail "the way back from the level did not return Home"
@@ -94,4 +97,4 @@ kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window wa
 wait "$game_pid" || code=$?
 game_pid=""
 [ "$code" -eq 0 ] || fail "the game ended with exit code $code"
-echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered and left by real clicks, clean exit"
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered, paused and left by real clicks, clean exit"

@@ -34,6 +34,15 @@ public static class Views
             run.Click("Button %start_mission%");
             run.Host.Run(0.5);
         }),
+        new("pause", run =>
+        {
+            run.ToHome();
+            run.Click("Button %start_mission%");
+            run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.Strike, 10);
+            run.Host.Run(0.5);
+            run.Click("Pause");
+            run.Host.Run(0.6);
+        }),
         new("kit", run =>
         {
             run.Host.World.Define(KitView.Definition);
