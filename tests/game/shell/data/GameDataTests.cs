@@ -36,6 +36,8 @@ public sealed class GameDataTests : IDisposable
         Assert.True(ZOQ_CommonDB.Leagues.Length >= 8);
         Assert.Equal(0, ZOQ_CommonDB.Leagues[0].MinTrophy);
         Assert.Equal("none", ZOQ_CommonDB.GiftCode);
+        // The shop's labels show these amounts; its gold packs grant exactly them.
+        Assert.Equal([1500, 4000, 10000, 25000, 75000, 200000, 500000], ZOQ_CommonDB.BuyGoldItems.Take(7).Select(g => g.GoldAmount));
         Assert.True(ZOQ_CommonDB.TipOfTheDays.Length >= 12);
         for (int i = 0; i < 17; i++)
         {
