@@ -19,7 +19,7 @@ public static class LoadingLayout
         picture.Fill();
         var shade = Kit.Sprite("blocker", "Shade").Fill();
         var title = Kit.Title("%loading%", 40f).At(0.5f, 1f, 600f, 56f, 0f, -200f);
-        var tip = Kit.Text("", 22f, Palette.Muted, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 112f);
+        var tip = Kit.Text("", 22f, Palette.Text, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 112f);
         tip.GetComponent<Label>()!.Wrap = true;
         var bar = Kit.Progress(0.01f, 640f, Palette.Amber).At(0.5f, 1f, 640f, 20f, 0f, -64f);
         var ring = Kit.Spinner(36f).At(0.5f, 1f, 36f, 36f, 0f, -88f);
