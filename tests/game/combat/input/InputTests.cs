@@ -1,0 +1,100 @@
+using System.Numerics;
+using Parvaz.Game.Combat.Input;
+using Parvaz.Game.Shell.App;
+using Parvaz.Platform.Input;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Game.Tests.Combat.Input;
+
+public sealed class InputTests : IDisposable
+{
+    readonly World world = new() { ThrowOnStepError = true };
+    readonly ZOQ_InputControls input;
+    readonly ZOQ_GUILookTouchPad pad;
+
+    public InputTests()
+    {
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
+        ZOQ_InputControls.RollAmount = ZOQ_InputControls.PitchAmount = 0f;
+        ZOQ_InputControls.Rolling = () => 0f;
+        world.Input.ScreenSize = new Vector2(960, 540);
+        var scene = world.NewScene("Level");
+        var ui = scene.Add(new SceneObject("HUD"));
+        ui.AddComponent<UiRoot>();
+        var padObj = new SceneObject("Flight Pad");
+        padObj.AddComponent<TouchArea>();
+        pad = padObj.AddComponent<ZOQ_GUILookTouchPad>();
+        ui.Add(padObj);
+        input = scene.Add(new SceneObject("Input")).AddComponent<ZOQ_InputControls>();
+        input.LookTouch = pad;
+    }
+
+    public void Dispose()
+    {
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        ZOQ_InputControls.ReleaseAll();
+    }
+
+    void Frame() => world.Frame(1.0 / 60);
+
+    [Fact]
+    public void TheRightKeyBanksRightAtTheEasingRate()
+    {
+        world.Input.PushKey(Key.Right, true);
+        Frame();
+        Assert.Equal(-1f / 60f, ZOQ_InputControls.RollAmount, 4);
+        for (int i = 0; i < 600; i++) Frame();
+        Assert.Equal(-1f, ZOQ_InputControls.RollAmount, 2);
+        world.Input.PushKey(Key.Up, true); // up lowers the nose
+        for (int i = 0; i < 600; i++) Frame();
+        Assert.Equal(1f, ZOQ_InputControls.PitchAmount, 2);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(2f, 0.25f)]
+    public void ThePadFollowsTheFingerByItsSmoothing(float smoothing, float afterOneFrame)
+    {
+        pad.Smoothing = smoothing;
+        pad.curve = Platform.Maths.Curve.Linear(0f, 0f, 100f, 100f);
+        Frame(); // the start scales the sensitivity to the screen: 2 × 960 / 960
+        world.Input.PushPointer(3, PointerPhase.Down, new Vector2(500, 300));
+        pad.OnPress(true);
+        Frame();
+        world.Input.PushPointer(3, PointerPhase.Move, new Vector2(500.25f, 300));
+        Frame();
+        Assert.Equal(afterOneFrame, pad.AxisX, 3);
+    }
+
+    [Fact]
+    public void AFingerThatVanishesIsNoMovementAndTheOutsideOfAFightIsStill()
+    {
+        pad.Smoothing = 1f;
+        Frame();
+        world.Input.PushPointer(4, PointerPhase.Down, new Vector2(800, 400));
+        pad.OnPress(true);
+        Frame();
+        world.Input.PushPointer(4, PointerPhase.Cancel, new Vector2(800, 400));
+        Frame();
+        Frame();
+        Assert.Equal((0f, 0f), (pad.AxisX, pad.AxisY));
+
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        pad.IsTouched = true;
+        pad.AxisX = 1f;
+        Frame();
+        Assert.Equal(0f, pad.AxisX);
+    }
+
+    [Fact]
+    public void ReleasingEverythingLetsGoOfEveryHeldButton()
+    {
+        for (int slot = 1; slot <= 6; slot++) ZOQ_InputControls.SetSlot(slot, true);
+        Assert.True(ZOQ_InputControls.TurretButtonDown && ZOQ_InputControls.AntiMissile && ZOQ_InputControls.UserAccBrake == 1f);
+        ZOQ_InputControls.ReleaseAll();
+        Assert.False(ZOQ_InputControls.TurretButtonDown || ZOQ_InputControls.PrimMissleButtonDown ||
+                     ZOQ_InputControls.SecMissleButtonDown || ZOQ_InputControls.CallSupport || ZOQ_InputControls.AntiMissile);
+        Assert.Equal(0f, ZOQ_InputControls.UserAccBrake);
+    }
+}
