@@ -120,10 +120,15 @@ public sealed class ScreenManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASectionHidingTakesNoClicks()
+    public void ASectionHidingTakesNoClicksNorDoesTheTopBarOnceLoadingBegins()
     {
         var home = screens["Home"].Object.GetComponent<Platform.Ui.Widget>()!;
+        var topBar = bed.Screen("Top Bar").Object.GetComponent<Platform.Ui.Widget>()!;
+        gui.TopWidget = topBar;
         gui.GoToSection(SECTION.Missiles, "");
         Assert.False(home.InputEnabled);
+        Assert.True(topBar.InputEnabled);
+        gui.GoToSection(SECTION.LoadScene, "Hangar");
+        Assert.False(topBar.InputEnabled);
     }
 }
