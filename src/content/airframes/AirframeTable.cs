@@ -112,7 +112,7 @@ public static class AirframeTable
             Tail: new(0.5f, 0.16f, 0.53f, 44f, 0f, 0.04f, 0.85f, 0.0f),
             Canard: null, Fin: new(0.58f, 0.2f, 0.37f, 44f, 60f, 0.045f, 0.66f, 0f, 0.16f), Fins: 2,
             Scheme.NavalBlue, Amber, Faceted: true, TailWidth: 0.85f),
-        new("Shahin", 2.7f, 0.2f, 0.13f, 0.25f, 2f, 0.24f, 0.38f, 0.095f, Intakes.Caret, 2, 0.09f,
+        new("Shahin", 2.68f, 0.2f, 0.13f, 0.25f, 2f, 0.24f, 0.38f, 0.095f, Intakes.Caret, 2, 0.09f,
             Wing: new(1.3f, 0.16f, 1.03f, 52f, -1f, 0.04f, 0.4f, 0.0f),
             Tail: null, Canard: new(0.34f, 0.1f, 0.39f, 48f, 0f, 0.035f, 0.24f, 0.04f),
             Fin: new(0.58f, 0.18f, 0.36f, 48f, 60f, 0.045f, 0.64f, 0f, 0.15f), Fins: 2,

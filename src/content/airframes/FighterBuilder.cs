@@ -8,8 +8,8 @@ namespace Parvaz.Content.Airframes;
 /// <summary>How finely a model is cut: the close one for the hangar and the chase view, the far one for distance.</summary>
 public sealed record Detail(int Around, int Stations, int Chord, int Spans, bool Moving)
 {
-    public static readonly Detail Full = new(24, 30, 9, 4, true);
-    public static readonly Detail Far = new(10, 10, 3, 1, false);
+    public static readonly Detail Full = new(24, 30, 8, 4, true);
+    public static readonly Detail Far = new(12, 14, 4, 2, false);
 }
 
 /// <summary>
@@ -75,13 +75,15 @@ public static class FighterBuilder
             foreach (int side in mirrorPair ? new[] { 1, -1 } : [1])
             {
                 string suffix = mirrorPair ? (side > 0 ? " R" : " L") : "";
+                // Paired surfaces start just off the centreline, so the two roots never lie face to face.
+                float inboard = mirrorPair && s.Offset == 0f ? 0.01f / s.Span : 0f;
                 if (!detail.Moving || parts.Length == 0)
                 {
-                    Panel(body, row, s, side, 0f, 1f, 0f, 1f, detail, row.Faceted);
+                    Panel(body, row, s, side, 0f, 1f, inboard, 1f, detail, row.Faceted);
                     continue;
                 }
-                bool allMoving = parts.Length == 1 && parts[0].From == 0f && parts[0].To == 1f && hinge == 0f;
-                if (!allMoving) Panel(body, row, s, side, 0f, hinge, 0f, 1f, detail, row.Faceted);
+                bool allMoving = parts.Length == 1 && parts[0].To == 1f && hinge == 0f;
+                if (!allMoving) Panel(body, row, s, side, 0f, hinge, inboard, 1f, detail, row.Faceted);
                 foreach (var (name, from, to) in parts)
                 {
                     var piece = NewSkinShape(row);
@@ -101,11 +103,11 @@ public static class FighterBuilder
         if (row.Tail is Surface tail)
         {
             Lift(w, true, 0.74f, ("Flap", root, 0.55f), ("Aileron", 0.58f, 0.95f));
-            Lift(tail, true, 0f, ("Elevator", 0f, 1f));
+            Lift(tail, true, 0f, ("Elevator", 0.01f / tail.Span, 1f));
         }
         else
             Lift(w, true, 0.8f, ("Elevator", root, 0.52f), ("Aileron", 0.55f, 0.95f));
-        if (row.Canard is Surface canard) Lift(canard, true, 0f, ("Canard", 0f, 1f));
+        if (row.Canard is Surface canard) Lift(canard, true, 0f, ("Canard", 0.01f / canard.Span, 1f));
         var fin = FinOf(row);
         if (row.Fins == 1) Lift(fin, false, 0.72f, ("Rudder", 0.06f, 0.92f));
         else Lift(fin, true, 0.72f, ("Rudder", 0.06f, 0.92f));
@@ -173,14 +175,15 @@ public static class FighterBuilder
 
     static void Fuselage(Shape shape, Airframe row, Detail detail)
     {
-        int n = detail.Stations;
+        // A chined section has few sides, so it can afford more stations along the length.
+        int n = row.Faceted ? detail.Stations * 3 / 2 : detail.Stations;
         var rings = new List<Vector3[]>();
         bool noseIntake = row.Intakes == Intakes.Nose;
         float first = noseIntake ? 0.03f : 0.004f;
         for (int i = 0; i < n; i++)
         {
             float u = i / (n - 1f);
-            float t = 1f - (first + (1f - first) * MathF.Pow(u, 1.35f));
+            float t = 1f - (1f - first) * MathF.Pow(u, 1.35f);
             t = Math.Clamp(t, first, 1f);
             rings.Add(Ring(row, t, detail.Around, noseIntake));
         }
@@ -193,7 +196,7 @@ public static class FighterBuilder
         {
             var c = new Vector3(0f, (tip.Top + tip.Bottom) * 0.5f, row.Z(first));
             float r = row.Width * 0.32f;
-            shape.Lathe(c, [new(0f, 0.09f), new(r * 0.5f, 0.02f), new(r, -0.06f), new(r * 0.8f, -0.1f)], detail.Around / 2);
+            shape.Lathe(c, [new(0f, 0.09f), new(r * 0.5f, 0.02f), new(r, -0.06f), new(r * 0.8f, -0.1f), new(0f, -0.1f)], detail.Around / 2);
         }
     }
 
@@ -339,7 +342,7 @@ public static class FighterBuilder
             float u = i / (float)k;
             // A steep windscreen at the front and a long fairing behind the pilot.
             float shape01 = MathF.Pow(MathF.Sin(MathF.PI * MathF.Pow(u, 1.6f)), 0.75f);
-            profile.Add(new Vector2(MathF.Max(r * shape01, 0f), z + half - u * 2f * half));
+            profile.Add(new Vector2(i == k ? 0f : MathF.Max(r * shape01, 0f), z + half - u * 2f * half));
         }
         float squash = (row.CanopyHeight + top - baseY) / r;
         var axis = new Vector3(0f, baseY, 0f);

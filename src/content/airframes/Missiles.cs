@@ -16,7 +16,7 @@ public sealed record MissileRow(
 
 /// <summary>
 /// The ten missiles the fighters carry, in the order of the missile rows of the weapon table: five primary, then
-/// five secondary. Each template hangs from its origin, the lug on its back, and points along +z.
+/// five secondary. Each template hangs below its origin, where the pylon holds it, and points along +z.
 /// </summary>
 public static class Missiles
 {
@@ -31,9 +31,9 @@ public static class Missiles
         new(0.42f, 0.021f, Seeker.Radome, White, Black, new(0.07f, 0.04f), default, default, Strakes: true),
         new(0.33f, 0.014f, Seeker.Glass, Grey, Red, new(0.045f, 0.03f), new(0.025f, 0.02f), default, Cross: true),
         new(0.30f, 0.019f, Seeker.Blunt, Olive, Yellow, new(0.04f, 0.028f), default, new(0.08f, 0.04f)),
-        new(0.44f, 0.023f, Seeker.Radome, Dark, Yellow, new(0.09f, 0.05f), default, default),
+        new(0.42f, 0.023f, Seeker.Radome, Dark, Yellow, new(0.09f, 0.05f), default, default),
         new(0.38f, 0.02f, Seeker.Glass, Olive, Yellow, new(0.05f, 0.03f), default, default, Strakes: true),
-        new(0.50f, 0.021f, Seeker.Blunt, Blue, Black, new(0.04f, 0.025f), default, new(0.05f, 0.08f)),
+        new(0.47f, 0.021f, Seeker.Blunt, Blue, Black, new(0.04f, 0.025f), default, new(0.05f, 0.08f)),
         new(0.35f, 0.015f, Seeker.Faceted, Sand, Brown, new(0.05f, 0.03f), new(0.03f, 0.02f), default, Cross: true),
     ];
 
@@ -120,6 +120,9 @@ public static class Missiles
         var sr = s.AddComponent<MeshRenderer>();
         sr.Mesh = seeker.ToMesh($"missile {number} seeker", m.Seeker == Seeker.Faceted ? 20f : 60f);
         sr.Material = m.Seeker is Seeker.Glass or Seeker.Blunt ? Glass : Paint;
+        // Whatever stands highest, lug or upper fin, touches the pylon at the origin.
+        float lift = -MathF.Max(br.Mesh.Bounds.Max.Y, sr.Mesh.Bounds.Max.Y);
+        b.LocalPosition = s.LocalPosition = new Vector3(0f, lift, 0f);
         root.Add(b, s);
         return root;
     }

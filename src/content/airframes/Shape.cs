@@ -190,7 +190,11 @@ public sealed class Shape
             var a = positions[indices[3 * t]];
             face[t] = Vector3.Cross(positions[indices[3 * t + 1]] - a, positions[indices[3 * t + 2]] - a);
             float len = face[t].Length();
-            keep[t] = len > 1e-10f;
+            // A sliver whose corners meet (a closed trailing edge, the tip of a cone) is no triangle at all.
+            var ka = Key(a);
+            var kb = Key(positions[indices[3 * t + 1]]);
+            var kc = Key(positions[indices[3 * t + 2]]);
+            keep[t] = len > 1e-12f && ka != kb && kb != kc && ka != kc;
             unit[t] = keep[t] ? face[t] / len : Vector3.Zero;
         }
         var touching = new Dictionary<(int, int, int), List<int>>();
