@@ -29,7 +29,7 @@ public static class MissileSite
     {
         var root = new SceneObject("Missile Site");
         var pad = new Shape { Color = Concrete };
-        pad.Box(new Vector3(-12f, -0.2f, -12f), new Vector3(12f, 0.15f, 12f));
+        pad.Cylinder(new Vector3(0f, -0.2f, 0f), new Vector3(0f, 0.15f, 0f), 12.6f, 40);
         pad.Color = Paint;
         // A painted ring and cross on the pad, thin raised strips a hand's breadth proud of the concrete.
         for (int i = 0; i < 24; i++)

@@ -99,7 +99,7 @@ public static class AirframeViews
             int row = i / 5, col = i % 5;
             Place(scene, i, new Vector3((col - 2f) * 3.4f, 0f, (1.5f - row) * 4.2f), 0f);
         }
-        Eye(scene, new Vector3(12f, 10f, 19f), new Vector3(0f, 0f, 0.5f), 42f);
+        Eye(scene, new Vector3(10f, 7.5f, 15.5f), new Vector3(0f, 0f, 0.5f), 40f);
     }
 
     static void CloseUp(Scene scene, int index, bool flying)
