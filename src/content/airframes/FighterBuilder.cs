@@ -66,7 +66,7 @@ public static class FighterBuilder
         AddIntakes(body, row, detail);
         var canopy = new Shape();
         if (!detail.Moving) body.FixedUv = Skin.GlassSwatch;
-        Canopy(detail.Moving ? canopy : body, row, detail);
+        Canopy(detail.Moving ? canopy : body, row, detail, detail.Moving && !row.Faceted ? body : null);
         body.FixedUv = null;
         var moving = new List<(string Name, Shape Shape, Vector3 From, Vector3 To, Vector3 Up)>();
 
@@ -328,7 +328,7 @@ public static class FighterBuilder
         return p with { X = p.X * side };
     }
 
-    static void Canopy(Shape shape, Airframe row, Detail detail)
+    static void Canopy(Shape shape, Airframe row, Detail detail, Shape? frame = null)
     {
         float t = row.CanopyAt, half = row.CanopyLength * 0.5f;
         var (w, top, _) = row.Section(t);
@@ -358,6 +358,16 @@ public static class FighterBuilder
             shape.Loft(rings, Cap.To(new Vector3(0f, baseY, z + half)), Cap.To(new Vector3(0f, baseY, z - half)));
         }
         else shape.Lathe(axis, profile, detail.Moving ? 16 : 6, squash);
+        if (frame == null) return;
+        // The windscreen bow: a band of painted frame round the glass where the windscreen meets the hood.
+        int bow = k * 3 / 10;
+        var (front, back) = (profile[bow], profile[bow + 1]);
+        var mid = (front + back) * 0.5f;
+        float depth = MathF.Min(0.02f, (front.Y - back.Y) * 0.6f);
+        float ra = mid.X * 1.06f + 0.003f, rb = mid.X * 0.97f;
+        frame.Lathe(axis with { Z = 0f },
+            [new(ra, mid.Y + depth * 0.5f), new(ra, mid.Y - depth * 0.5f), new(rb, mid.Y - depth * 0.5f), new(rb, mid.Y + depth * 0.5f), new(ra, mid.Y + depth * 0.5f)],
+            16, squash * mid.X / ra);
     }
 
     static List<Vector3> Pylons(Shape shape, Airframe row, Detail detail)

@@ -18,6 +18,7 @@ public static class AirframeViews
         View("fighter-11", scene => CloseUp(scene, 10, false)),
         View("fighter-16", scene => CloseUp(scene, 15, false)),
         View("fighter-20", scene => CloseUp(scene, 19, true)),
+        View("fighter-18", scene => FrontQuarter(scene, 17)),
         View("fighter-top", TopDown),
         View("missiles", MissileRack),
         View("site", Site),
@@ -114,8 +115,23 @@ public static class AirframeViews
             Eye(scene, new Vector3(-2.6f, 31.2f, -3.4f), new Vector3(0f, 30f, 0.1f), 42f);
             return;
         }
-        Place(scene, index, Vector3.Zero, 0f);
+        Arm(Place(scene, index, Vector3.Zero, 0f), index % 5, 5 + index % 5);
         Eye(scene, new Vector3(2.3f, 0.95f, 2.0f), new Vector3(0f, 0.22f, -0.15f), 40f);
+    }
+
+    // From ahead and below the left wing, as the hangar shows a fighter, with a missile on each pylon.
+    static void FrontQuarter(Scene scene, int index)
+    {
+        Apron(scene);
+        var f = Place(scene, index, Vector3.Zero, 0f);
+        Arm(f, 1, 6);
+        Eye(scene, new Vector3(-2.2f, 0.45f, 2.4f), new Vector3(0f, 0.3f, 0f), 40f);
+    }
+
+    static void Arm(SceneObject fighter, int primary, int secondary)
+    {
+        for (int i = 1; i <= 4; i++)
+            Copies.Copy(Missiles.Template(i <= 2 ? primary : secondary), fighter.FindDeep($"Pylon {i}"));
     }
 
     static void TopDown(Scene scene)
