@@ -49,5 +49,6 @@ public static class Views
             run.Host.World.LoadSceneNow(KitView.Name);
             run.Host.Run(0.5);
         }),
+        .. AirframeViews.All,
     ];
 }
