@@ -55,7 +55,8 @@ public sealed class StartUpTests
     {
         using var run = GameRun.Create().ToHome();
         run.Click("Button %start_mission%");
-        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 10));
+        // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300));
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
         run.Host.Run(0.5);

@@ -40,5 +40,6 @@ public static class Views
             run.Host.World.LoadSceneNow(KitView.Name);
             run.Host.Run(0.5);
         }),
+        .. LevelViews.All,
     ];
 }

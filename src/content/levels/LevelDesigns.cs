@@ -1,0 +1,66 @@
+using System.Numerics;
+using Parvaz.Platform.Graphics.Terrain;
+
+namespace Parvaz.Content.Levels;
+
+/// <summary>The levels of the game, one row each.</summary>
+public static class LevelDesigns
+{
+    /// <summary>Green hills running down to a bright coast, a low morning sun over the sea, fair-weather cumulus.</summary>
+    public static readonly LevelDesign GreenCoast = new()
+    {
+        Number = 1,
+        Name = "Level 1",
+        Land = new Landform
+        {
+            Seed = 3,
+            MountainHeight = 520f,
+            HillHeight = 75f,
+            BaseHeight = 16f,
+            CalmRadius = 1000f,
+            CentreScale = 0.35f,
+            SeaDirection = new Vector2(-0.55f, 1f),
+            CoastDistance = 700f,
+            CoastWander = 450f,
+        },
+        Palette = new TerrainPalette
+        {
+            Lush = new Vector3(0.17f, 0.30f, 0.09f),
+            Dry = new Vector3(0.50f, 0.50f, 0.25f),
+            DryHeight = 260f,
+            Rock = new Vector3(0.50f, 0.46f, 0.41f),
+            RockHeight = 330f,
+            SnowHeight = 430f,
+            Sand = new Vector3(0.80f, 0.74f, 0.55f),
+            Shallow = new Vector3(0.18f, 0.62f, 0.64f),
+            Deep = new Vector3(0.05f, 0.22f, 0.36f),
+        },
+        Sun = new SunLight(Vector3.Normalize(new Vector3(-0.62f, 0.38f, 0.62f)),
+            new Vector3(1.25f, 1.07f, 0.84f), new Vector3(0.36f, 0.44f, 0.56f)),
+        Sky = new Sky
+        {
+            Zenith = new Vector3(0.22f, 0.44f, 0.78f),
+            Horizon = new Vector3(0.70f, 0.80f, 0.90f),
+            Haze = new Vector3(0.70f, 0.79f, 0.89f),
+            HazeToSun = new Vector3(1.00f, 0.86f, 0.66f),
+            SunColor = new Vector3(1.00f, 0.92f, 0.78f),
+            AmbientSky = new Vector3(0.52f, 0.62f, 0.78f),
+            AmbientGround = new Vector3(0.36f, 0.33f, 0.25f),
+            HazeDensity = 0.00028f,
+        },
+        ShallowWater = new Vector3(0.22f, 0.70f, 0.70f),
+        DeepWater = new Vector3(0.04f, 0.22f, 0.38f),
+        Clouds = new Clouds
+        {
+            Layers =
+            [
+                // Scraps at the height missions begin at, to fly through.
+                new CloudLayer(Height: 430f, Count: 26, Width: 160f, Depth: 40f, Reach: 2500f, Opacity: 0.8f),
+                // Fair-weather cumulus above the fight.
+                new CloudLayer(Height: 760f, Count: 40, Width: 320f, Depth: 110f, Reach: 5500f),
+                // A thin high deck that gives the sky its depth.
+                new CloudLayer(Height: 1500f, Count: 20, Width: 700f, Depth: 60f, Reach: 7000f, Opacity: 0.55f),
+            ],
+        },
+    };
+}
