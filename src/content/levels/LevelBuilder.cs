@@ -17,11 +17,18 @@ public static class LevelBuilder
     /// <summary>The ground "near the centre", where a mission may begin, as a share of the arena's half-width.</summary>
     public const float CentreShare = 0.5f;
     /// <summary>The distance at which the haze has closed; the world's edge lies well beyond it from anywhere a player flies.</summary>
-    public const float HazeEnd = 10500f;
+    public const float HazeEnd = 10000f;
     /// <summary>How far the camera sees at the default quality; the renderer scales it with quality.</summary>
     const float ViewDistance = 12000f;
+    /// <summary>
+    /// The ring around the tiles reaches just far enough for the haze to close over it from anywhere in the arena,
+    /// in cells coarse enough to cost little: past the tiles everything is seen through thick air.
+    /// </summary>
+    static readonly GroundPlan Plan = new() { HorizonReach = 6500f, HorizonNodes = 97 };
+    /// <summary>Cells along a chunk's side: large chunks keep the draw calls few.</summary>
+    const int ChunkCells = 64;
     /// <summary>Texels along the side of the sea's depth map.</summary>
-    const int DepthMapSize = 1024;
+    const int DepthMapSize = 1536;
 
     /// <summary>What the preparation hands the building of the scene.</summary>
     public sealed record Prepared(LevelGround Ground, TerrainBuild Build, Texture DepthMap, float CentreTop, float Top);
@@ -31,8 +38,8 @@ public static class LevelBuilder
 
     public static Prepared Prepare(LevelDesign level, LoadProgress? progress = null)
     {
-        var ground = LevelGround.Bake(level.Land, level.Palette, level.Sun, progress: progress, from: 0f, to: 0.6f);
-        var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 0.92f);
+        var ground = LevelGround.Bake(level.Land, level.Palette, level.Sun, Plan, progress, from: 0f, to: 0.6f);
+        var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 0.92f, ChunkCells, lodCount: 6);
         var depth = DepthMap(ground, level.Palette);
         var main = ground.Tiles[0];
         float centreTop = HighestWithin(main, level.TerrainSize * CentreShare);
@@ -62,6 +69,8 @@ public static class LevelBuilder
         detail.heightmapMaximumLOD = quality <= 0 ? 1 : 0;
         scene.Add(ground);
         terrain.Attach(prepared.Build);
+        // Near ground first, so that the depth test spares the shading of whatever it hides.
+        for (int t = 0; t < terrain.Tiles.Count; t++) terrain.Tiles[t].Material.Queue = t == 0 ? 1980 : 1990;
         ground.Add(Sea(scene, level, prepared));
 
         var rig = new SceneObject("Camera Rig") { LocalPosition = new Vector3(0f, levelManager.MinAltitude, -level.TerrainSize * 0.5f) };
@@ -129,7 +138,7 @@ public static class LevelBuilder
             {
                 float wx = origin.X + (x + 0.5f) / DepthMapSize * size.X;
                 float h = GroundHeight(ground, wx, z);
-                float deep = MathF.Sqrt(Mathx.Clamp01((palette.SeaLevel - h) / (palette.ShallowDepth * 1.5f)));
+                float deep = MathF.Sqrt(Mathx.Clamp01((palette.SeaLevel - h) / (palette.ShallowDepth * 2.5f)));
                 int k = (y * DepthMapSize + x) * 4;
                 pixels[k] = (byte)(deep * 255f + 0.5f);
                 pixels[k + 1] = pixels[k];

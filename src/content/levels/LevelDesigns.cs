@@ -20,14 +20,16 @@ public static class LevelDesigns
             CalmRadius = 1000f,
             CentreScale = 0.35f,
             SeaDirection = new Vector2(-0.55f, 1f),
-            CoastDistance = 700f,
-            CoastWander = 450f,
+            CoastDistance = 420f,
+            CoastWander = 380f,
         },
         Palette = new TerrainPalette
         {
-            Lush = new Vector3(0.17f, 0.30f, 0.09f),
-            Dry = new Vector3(0.50f, 0.50f, 0.25f),
-            DryHeight = 260f,
+            Lush = new Vector3(0.16f, 0.29f, 0.08f),
+            Dry = new Vector3(0.56f, 0.51f, 0.30f),
+            DryHeight = 190f,
+            RockSlope = 0.8f,
+            Variation = 0.24f,
             Rock = new Vector3(0.50f, 0.46f, 0.41f),
             RockHeight = 330f,
             SnowHeight = 430f,
@@ -35,7 +37,7 @@ public static class LevelDesigns
             Shallow = new Vector3(0.18f, 0.62f, 0.64f),
             Deep = new Vector3(0.05f, 0.22f, 0.36f),
         },
-        Sun = new SunLight(Vector3.Normalize(new Vector3(-0.62f, 0.38f, 0.62f)),
+        Sun = new SunLight(Vector3.Normalize(new Vector3(-0.62f, 0.31f, 0.62f)),
             new Vector3(1.25f, 1.07f, 0.84f), new Vector3(0.36f, 0.44f, 0.56f)),
         Sky = new Sky
         {
@@ -50,16 +52,18 @@ public static class LevelDesigns
         },
         ShallowWater = new Vector3(0.22f, 0.70f, 0.70f),
         DeepWater = new Vector3(0.04f, 0.22f, 0.38f),
+        PixelError = 7f,
         Clouds = new Clouds
         {
+            Shade = new Vector3(0.80f, 0.84f, 0.91f),
             Layers =
             [
                 // Scraps at the height missions begin at, to fly through.
-                new CloudLayer(Height: 430f, Count: 26, Width: 160f, Depth: 40f, Reach: 2500f, Opacity: 0.8f),
+                new CloudLayer(Height: 430f, Count: 30, Width: 220f, Depth: 50f, Reach: 2500f, Opacity: 0.8f),
                 // Fair-weather cumulus above the fight.
-                new CloudLayer(Height: 760f, Count: 40, Width: 320f, Depth: 110f, Reach: 5500f),
+                new CloudLayer(Height: 780f, Count: 44, Width: 520f, Depth: 150f, Reach: 5500f),
                 // A thin high deck that gives the sky its depth.
-                new CloudLayer(Height: 1500f, Count: 20, Width: 700f, Depth: 60f, Reach: 7000f, Opacity: 0.55f),
+                new CloudLayer(Height: 1500f, Count: 18, Width: 900f, Depth: 60f, Reach: 7000f, Opacity: 0.5f),
             ],
         },
     };

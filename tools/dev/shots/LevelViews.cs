@@ -11,9 +11,9 @@ public static class LevelViews
 {
     public static readonly IReadOnlyList<Views.View> All =
     [
-        new("level-1", run => Fly(run, "Level 1", new Vector2(250f, -950f), above: 200f, yaw: -30f, pitch: 9f)),
-        new("level-1-low", run => Fly(run, "Level 1", new Vector2(-380f, 520f), above: 25f, yaw: -20f, pitch: 2f, overSea: true)),
-        new("level-1-edge", run => Fly(run, "Level 1", new Vector2(-1400f, 1100f), above: 450f, yaw: -60f, pitch: 4f)),
+        new("level-1", run => Fly(run, "Level 1", new Vector2(350f, -650f), above: 200f, yaw: -24f, pitch: 5f)),
+        new("level-1-low", run => Fly(run, "Level 1", new Vector2(-650f, 1000f), above: 30f, yaw: 115f, pitch: 3f, overSea: true)),
+        new("level-1-edge", run => Fly(run, "Level 1", new Vector2(1300f, -1300f), above: 450f, yaw: 135f, pitch: 3f)),
     ];
 
     /// <summary>
