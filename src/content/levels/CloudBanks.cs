@@ -16,7 +16,7 @@ public static class CloudBanks
     static readonly Vector2[] CornerUvs = [new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)];
 
     /// <summary>How many banks each quality level draws, against the default's.</summary>
-    public static float CountScale(int quality) => quality switch { <= 0 => 0.35f, 1 => 1f, _ => 1.6f };
+    public static float CountScale(int quality) => quality switch { <= 0 => 0.3f, 1 => 1f, _ => 1.6f };
 
     /// <summary>Past this distance a bank is left out at the default quality; the renderer scales it with quality.</summary>
     const float DrawDistance = 9000f;

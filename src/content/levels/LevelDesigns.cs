@@ -52,7 +52,7 @@ public static class LevelDesigns
         },
         ShallowWater = new Vector3(0.22f, 0.70f, 0.70f),
         DeepWater = new Vector3(0.04f, 0.22f, 0.38f),
-        PixelError = 7f,
+        PixelError = 8f,
         Clouds = new Clouds
         {
             Shade = new Vector3(0.80f, 0.84f, 0.91f),
