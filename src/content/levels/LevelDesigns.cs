@@ -15,10 +15,10 @@ public static class LevelDesigns
         {
             Seed = 3,
             MountainHeight = 520f,
-            HillHeight = 75f,
+            HillHeight = 90f,
             BaseHeight = 16f,
             CalmRadius = 1000f,
-            CentreScale = 0.35f,
+            CentreScale = 0.45f,
             SeaDirection = new Vector2(-0.55f, 1f),
             CoastDistance = 420f,
             CoastWander = 380f,
