@@ -12,7 +12,7 @@ public static class LevelViews
     public static readonly IReadOnlyList<Views.View> All =
     [
         new("level-1", run => Fly(run, "Level 1", new Vector2(350f, -650f), above: 200f, yaw: -24f, pitch: 5f)),
-        new("level-1-low", run => Fly(run, "Level 1", new Vector2(-650f, 1000f), above: 30f, yaw: 115f, pitch: 3f, overSea: true)),
+        new("level-1-low", run => Fly(run, "Level 1", new Vector2(-60f, 1250f), above: 35f, yaw: -80f, pitch: 3f, overSea: true)),
         new("level-1-edge", run => Fly(run, "Level 1", new Vector2(1300f, -1300f), above: 450f, yaw: 135f, pitch: 3f)),
     ];
 
