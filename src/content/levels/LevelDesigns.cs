@@ -26,7 +26,7 @@ public static class LevelDesigns
         Palette = new TerrainPalette
         {
             Lush = new Vector3(0.16f, 0.29f, 0.08f),
-            Dry = new Vector3(0.56f, 0.51f, 0.30f),
+            Dry = new Vector3(0.52f, 0.47f, 0.31f),
             DryHeight = 190f,
             RockSlope = 0.8f,
             Variation = 0.24f,
@@ -58,8 +58,8 @@ public static class LevelDesigns
             Shade = new Vector3(0.80f, 0.84f, 0.91f),
             Layers =
             [
-                // Scraps at the height missions begin at, to fly through.
-                new CloudLayer(Height: 430f, Count: 30, Width: 220f, Depth: 50f, Reach: 2500f, Opacity: 0.8f),
+                // Scraps just above where missions begin, to fly through from the first second.
+                new CloudLayer(Height: 350f, Count: 30, Width: 220f, Depth: 50f, Reach: 2500f, Opacity: 0.8f),
                 // Fair-weather cumulus above the fight.
                 new CloudLayer(Height: 780f, Count: 44, Width: 520f, Depth: 150f, Reach: 5500f),
                 // A thin high deck that gives the sky its depth.
