@@ -89,6 +89,7 @@ public sealed class ServedDataTests : IDisposable
         run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
         run.Host.Run(1);
         run.Click("Button %start_mission%");
-        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 10), $"ended on {GameRun.Section}");
+        // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300), $"ended on {GameRun.Section}");
     }
 }

@@ -64,7 +64,8 @@ public sealed class StartUpTests
         game.MissionLoaded += _ => ZOQ_LevelManager.Me!.BackgroundMusicClip = levelMusic;
 
         run.Click("Button %start_mission%");
-        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 10));
+        // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300));
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
         Assert.Equal((levelMusic, true, 0.4f), (game.BackgroundMusic.Clip, game.BackgroundMusic.Loop, game.BackgroundMusic.Volume));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parvaz.Content.Levels;
 using Parvaz.Game.Combat.Level;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Maths;
@@ -12,7 +13,9 @@ public static class LevelScenes
     public const int Count = 6;
 
     public static IEnumerable<SceneDefinition> Definitions =>
-        Enumerable.Range(1, Count).Select(n => new SceneDefinition("Level " + n, (scene, _) => Build(scene, n)));
+        Enumerable.Range(1, Count).Select(n => n == 1
+            ? LevelBuilder.Definition(LevelDesigns.GreenCoast)
+            : new SceneDefinition("Level " + n, (scene, _) => Build(scene, n)));
 
     static void Build(Scene scene, int level)
     {

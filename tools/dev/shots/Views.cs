@@ -50,5 +50,6 @@ public static class Views
             run.Host.Run(0.5);
         }),
         .. AirframeViews.All,
+        .. LevelViews.All,
     ];
 }
