@@ -38,7 +38,7 @@ public static class Views
         {
             run.ToHome();
             run.Click("Button %start_mission%");
-            run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.Strike, 10);
+            run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.Strike, 300);
             run.Host.Run(0.5);
             run.Click("Pause");
             run.Host.Run(0.6);

@@ -20,6 +20,7 @@ public sealed partial class ZOQ_GUIManager
     public Sprite? sprProfileAvatar, sprProfileTrophy;
     public float GoldAmount = -1f;
     int shownXp;
+    float shownGold = float.NaN;
 
 
     /// <summary>Fills the top bar once the profile is loaded.</summary>
@@ -94,7 +95,10 @@ public sealed partial class ZOQ_GUIManager
         float gold = ZOQ_GameManager.Client.gold;
         GoldAmount += (gold - GoldAmount) * Math.Clamp(10f * Clock.DeltaTime, 0f, 1f);
         if (MathF.Abs(GoldAmount - gold) < 5f) GoldAmount = gold;
-        if (lblGold != null) lblGold.Text = GoldAmount.ToString("N0", CultureInfo.InvariantCulture);
+        // The label is written only while the counter moves: a settled counter costs no text and no new layout.
+        if (lblGold == null || GoldAmount == shownGold) return;
+        shownGold = GoldAmount;
+        lblGold.Text = GoldAmount.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     static void SetText(Label label, string prepared)
