@@ -197,8 +197,9 @@ public class ParticleTests
             e.SizeOverLife = Curve.Linear(0f, 1f, 1f, 2f); e.ColorOverLife = ColorGradient.FadeInOut(Vector4.One);
         });
         Run(world, 1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) emitter.RunFrameStep();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 100; i++) emitter.RunFrameStep();
+        }));
     }
 }

@@ -125,9 +125,10 @@ public class TerrainMeshTests
         Assert.All(terrain.LevelsOf(0), l => Assert.Equal(Lods - 1, l));
 
         terrain.MaximumLod = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) terrain.ChooseLods(new Vector3(i * 10f, 150f, 0f), 60f, 720f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 50; i++) terrain.ChooseLods(new Vector3(i * 10f, 150f, 0f), 60f, 720f);
+        }));
     }
 
     [Fact]

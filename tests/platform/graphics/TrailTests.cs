@@ -66,12 +66,13 @@ public class TrailTests
     {
         var (world, trail) = Flying();
         Fly(world, trail, 1f, 100f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.OfSteady(() =>
         {
-            trail.Object.Position += new Vector3(1f, 0f, 0f);
-            trail.RunFrameStep();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                trail.Object.Position += new Vector3(1f, 0f, 0f);
+                trail.RunFrameStep();
+            }
+        }));
     }
 }
