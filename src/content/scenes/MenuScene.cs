@@ -1,3 +1,4 @@
+using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Mission;
@@ -37,9 +38,10 @@ public static class MenuScene
         game.Dic = gameObj.AddComponent(Languages(assets, options));
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
-        gameObj.AddComponent<ZOQ_MissionManager>();
+        var mission = gameObj.AddComponent<ZOQ_MissionManager>();
         var strikeParent = new SceneObject("Strike Time");
         game.StrikeTimeParent = strikeParent;
+        CombatRig.Build(strikeParent, mission, assets);
 
         var splash = SplashLayout.Build(out var splashObj);
         var home = HomeLayout.Build(out var homeObj);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Parvaz.Game.Combat.Level;
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Debug;
 using Parvaz.Game.Shell.Net;
@@ -184,8 +186,21 @@ public sealed partial class ZOQ_GameManager
         AsyncOpLevel = null;
         LoadScreen?.SetPercent(100f);
         Invoke(ShowStrikeMenu, 2f);
-        MissionLoaded?.Invoke(ZOQ_LevelManager.Me?.MinAltitude ?? 150f);
+        float altitude = ZOQ_LevelManager.Me?.MinAltitude ?? 150f;
+        MissionLoaded?.Invoke(altitude);
+        ResetPlayer(altitude);
         PlayMusic(ZOQ_LevelManager.Me?.BackgroundMusicClip);
+    }
+
+    /// <summary>Puts the aircraft near the middle of the level at its starting height, armed from the tables.</summary>
+    static void ResetPlayer(float altitude)
+    {
+        var player = ZOQ_Player.Me;
+        if (player == null) return;
+        float x = ZOQ_StaticClass.rng.Range(-50f, 50f);
+        float z = ZOQ_StaticClass.rng.Range(-50f, 50f);
+        player.ResetFromDataBase(new Vector3(x, altitude, z));
+        player.Weapons?.ResetFromDatabase();
     }
 
     /// <summary>Resets the player's aircraft at a level's minimum altitude when its scene has loaded.</summary>

@@ -1,0 +1,28 @@
+using Parvaz.Content.Combat.Effects;
+using Parvaz.Content.Combat.Enemies;
+using Parvaz.Content.Combat.Munitions;
+using Parvaz.Content.Combat.Player;
+using Parvaz.Game.Combat.Mission;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Content.Combat;
+
+/// <summary>
+/// Everything a mission needs that outlives the level scenes: the player's aircraft, the effect spawner and the
+/// templates of bullets, missiles and enemies, all under the combat parent that is on only during a mission.
+/// </summary>
+public static class CombatRig
+{
+    public static void Build(SceneObject strikeParent, ZOQ_MissionManager mission, GameAssets assets)
+    {
+        var munitions = MunitionRig.Build();
+        var player = PlayerRig.Build(assets);
+        MunitionRig.Arm(player.Weapons!, munitions);
+        strikeParent.Add(EffectsRig.Build(), munitions.Holder, player.Object);
+
+        var enemies = EnemyRig.Build(munitions);
+        mission.SampleEnemyAirForce = enemies.Air;
+        mission.SampleEnemyGroundForce = enemies.Ground;
+        strikeParent.Add(enemies.Holder);
+    }
+}
