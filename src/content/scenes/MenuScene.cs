@@ -2,6 +2,7 @@ using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Debug;
@@ -39,6 +40,7 @@ public static class MenuScene
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
         var mission = gameObj.AddComponent<ZOQ_MissionManager>();
+        gameObj.AddComponent(new ZOQ_SoundManager { MaxSQRDistance = 600f * 600f, MaxSQRDistanceSharp = 20f * 20f });
         var strikeParent = new SceneObject("Strike Time");
         game.StrikeTimeParent = strikeParent;
         CombatRig.Build(strikeParent, mission, assets);
