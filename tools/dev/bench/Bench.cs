@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using Parvaz.Desktop.Gl;
+using Parvaz.Desktop.Host;
+using Parvaz.Dev.Host;
+using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Player;
+using Parvaz.Game.Shell.App;
+using Parvaz.Game.Shell.Screens;
+
+namespace Parvaz.Dev.Bench;
+
+/// <summary>
+/// dev.sh bench [--runs N] [--frames N]: plays the heaviest battle of the endless mode (five aircraft and five
+/// missile sites, salvos in the air) at 1280x720, uncapped, at each quality level, and prints one "name value"
+/// line per figure. The machines are noisy, so each figure is the best of several runs.
+/// </summary>
+public static class Bench
+{
+    const int Width = 1280, Height = 720;
+    /// <summary>The profile's wave before the battle: the next one is the first with five of each.</summary>
+    const int HeaviestWaveBefore = 24;
+
+    public static int Run(string root, string[] args)
+    {
+        int runs = 3, frames = 300;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out runs): i++; break;
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out frames): i++; break;
+                default:
+                    Console.Error.WriteLine("usage: dev.sh bench [--runs N] [--frames N]");
+                    return 2;
+            }
+        }
+        // Every figure is a cost, so the best run is the lowest.
+        var best = new Dictionary<string, double>();
+        using var context = OffscreenContext.Create(Width, Height);
+        using var renderer = new WorldRenderer(context.Gl);
+        for (int run = 0; run < runs; run++)
+        {
+            foreach (var (name, value) in OneRun(context, renderer, frames))
+            {
+                best[name] = best.TryGetValue(name, out var old) ? Math.Min(old, value) : value;
+            }
+        }
+        foreach (var (name, value) in best)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+        return 0;
+    }
+
+    static IEnumerable<(string, double)> OneRun(OffscreenContext context, WorldRenderer renderer, int frames)
+    {
+        var figures = new List<(string, double)>();
+        for (int quality = 0; quality <= 2; quality++)
+        {
+            using var run = GameRun.Create(width: Width, height: Height);
+            run.Prefs.SetInt("Graphics", quality);
+            run.Host.World.Display.Quality = quality;
+            var clock = Stopwatch.StartNew();
+            run.Boot();
+            // Start-up is drawn frame by frame, as the window would.
+            while (!(GameRun.Section == ZOQ_GUIManager.SECTION.Home && run.Screen("Home")?.ShowPercent >= 1f))
+            {
+                if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("The game did not reach Home.");
+                run.Host.Step();
+                Draw(context, renderer, run);
+            }
+            if (quality == 1) figures.Add(("start_to_home_ms", clock.Elapsed.TotalMilliseconds));
+
+            Arm(ZOQ_GameManager.Client);
+            run.Click("Button %start_mission%");
+            clock.Restart();
+            if (!run.Host.RunUntil(() => ZOQ_GameManager.Me?.AsyncOpLevel == null && GameRun.Section == ZOQ_GUIManager.SECTION.LoadScene
+                                         && run.Host.World.ActiveScene?.Name == "Level 1", 300))
+                throw new TimeoutException("The level did not load.");
+            if (quality == 1) figures.Add(("level_load_ms", clock.Elapsed.TotalMilliseconds));
+
+            var pilot = new Autopilot(run.Host) { SalvoAtWill = true };
+            var mission = ZOQ_MissionManager.Me!;
+            if (!pilot.FlyUntil(() => mission.RemainingEnemies >= 10, 60))
+                throw new InvalidOperationException($"The heaviest wave did not come: {mission.RemainingEnemies} enemies.");
+            Harden(mission);
+            pilot.FlyUntil(() => false, 3);
+            figures.AddRange(Measure(context, renderer, run, pilot, frames, quality));
+        }
+        figures.Add(("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
+        return figures;
+    }
+
+    /// <summary>A profile that can fight the heaviest wave for as long as the benchmark lasts.</summary>
+    static void Arm(Parvaz.Game.Shell.Profile.ZOQ_GameClient client)
+    {
+        client.wave = HeaviestWaveBefore;
+        foreach (var missile in client.missiles_data)
+            if (missile != null) missile.Ammo = 9999;
+    }
+
+    /// <summary>Nobody dies while the figures are taken, so the battle stays at its heaviest.</summary>
+    static void Harden(ZOQ_MissionManager mission)
+    {
+        const float Sturdy = 1e9f;
+        foreach (var unit in mission.EnemiesAirForce)
+            if (unit != null) unit.Hitpoint = unit.MaxHitpoint = Sturdy;
+        foreach (var unit in mission.EnemiesGroundForce)
+            if (unit != null) unit.Hitpoint = unit.MaxHitpoint = Sturdy;
+        var player = ZOQ_Player.Me!;
+        player.Hitpoint = player.MaxHitpoint = Sturdy;
+    }
+
+    static IEnumerable<(string, double)> Measure(OffscreenContext context, WorldRenderer renderer, GameRun run, Autopilot pilot,
+        int frames, int quality)
+    {
+        var frameMs = new double[frames];
+        var rulesMs = new double[frames];
+        var drawCalls = new double[frames];
+        double gcPauseMax = 0;
+        var watch = new Stopwatch();
+        long allocatedBefore = GC.GetTotalAllocatedBytes(false);
+        var pauseBefore = GC.GetTotalPauseDuration();
+        for (int i = 0; i < frames; i++)
+        {
+            watch.Restart();
+            pilot.Decide();
+            run.Host.Step();
+            rulesMs[i] = watch.Elapsed.TotalMilliseconds;
+            Draw(context, renderer, run);
+            frameMs[i] = watch.Elapsed.TotalMilliseconds;
+            drawCalls[i] = renderer.LastStats.DrawCalls;
+            var pause = GC.GetTotalPauseDuration();
+            gcPauseMax = Math.Max(gcPauseMax, (pause - pauseBefore).TotalMilliseconds);
+            pauseBefore = pause;
+        }
+        long allocated = GC.GetTotalAllocatedBytes(false) - allocatedBefore;
+        pilot.LetGo();
+        var figures = new List<(string, double)> { ($"frame_ms_q{quality}", Median(frameMs)) };
+        if (quality == 1)
+        {
+            figures.Add(("frame_p99_ms_q1", Percentile(frameMs, 0.99)));
+            figures.Add(("rules_ms", Median(rulesMs)));
+            figures.Add(("alloc_kb_per_frame", allocated / 1024.0 / frames));
+            figures.Add(("gc_pause_max_ms", gcPauseMax));
+            figures.Add(("draw_calls", drawCalls.Max()));
+        }
+        return figures;
+    }
+
+    static void Draw(OffscreenContext context, WorldRenderer renderer, GameRun run)
+    {
+        renderer.Draw(run.Host.World, Width, Height);
+        context.Gl.Finish();
+    }
+
+    static double Median(double[] values) => Percentile(values, 0.5);
+
+    static double Percentile(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}
