@@ -15,12 +15,13 @@ static class BulletTemplate
 {
     /// <summary>Muzzle speed: a round lives one second, so this is also how far a burst reaches.</summary>
     public const float Speed = 250f;
-    /// <summary>How long the streak behind the head lasts: about seven units at the speed of a fired round.</summary>
-    const float StreakSeconds = 0.025f;
+    /// <summary>How long the streak behind the head lasts: about fourteen units at the speed of a fired round.</summary>
+    const float StreakSeconds = 0.05f;
 
-    static readonly Material Streak = Glows.Ribbon("tracer", BlendMode.Additive);
-    static readonly Material Head = Glows.Light("tracer head", Glows.Glow);
-    static readonly Mesh HeadGlow = Glows.Billboard("tracer head", 0.45f, new Vector4(1f, 0.78f, 0.45f, 1f));
+    // Laid over, not added: light added to a bright sky would vanish into it.
+    static readonly Material Streak = Glows.Ribbon("tracer", BlendMode.Alpha);
+    static readonly Material Head = Glows.Light("tracer head", Glows.Glow, BlendMode.Alpha);
+    static readonly Mesh HeadGlow = Glows.Billboard("tracer head", 1.1f, new Vector4(1f, 0.82f, 0.45f, 1f));
 
     public static ZOQ_TurretBullet Build()
     {
@@ -31,12 +32,11 @@ static class BulletTemplate
             Lifetime = StreakSeconds,
             MinVertexDistance = 0.5f,
             MaxPoints = 16,
-            Width = 0.14f,
-            WidthOverAge = Curve.Linear(0f, 1f, 1f, 0.35f),
-            Color = new Vector4(1f, 0.9f, 0.7f, 1f),
-            ColorOverAge = ColorGradient.Between(new Vector4(1f, 1f, 1f, 1f), new Vector4(1f, 0.45f, 0.12f, 0f)),
+            Width = 0.42f,
+            WidthOverAge = Curve.Linear(0f, 1f, 1f, 0.4f),
+            ColorOverAge = new ColorGradient((0f, new Vector4(1f, 0.97f, 0.8f, 1f)), (0.35f, new Vector4(1f, 0.72f, 0.28f, 0.95f)),
+                (1f, new Vector4(0.95f, 0.3f, 0.08f, 0f))),
             Material = Streak,
-            Blend = BlendMode.Additive,
         });
         var head = new SceneObject("Head");
         var renderer = head.AddComponent<MeshRenderer>();

@@ -27,9 +27,12 @@ static class Glows
         return edge * edge * (3f - 2f * edge);
     });
 
-    /// <summary>Additive light for flames and flashes: it brightens what lies behind and never darkens it.</summary>
-    public static Material Light(string name, Texture texture) =>
-        new Material("particle") { Name = name, Blend = BlendMode.Additive, Queue = 3100, DepthWrite = false }
+    /// <summary>
+    /// Light for flames and flashes: added, it brightens what lies behind and never darkens it; laid over, it
+    /// still shows against a bright sky.
+    /// </summary>
+    public static Material Light(string name, Texture texture, BlendMode blend = BlendMode.Additive) =>
+        new Material("particle") { Name = name, Blend = blend, Queue = 3100, DepthWrite = false }
             .Set("_MainTex", texture).Set("_SoftNear", 0.2f).Set("_Haze", 0.6f);
 
     public static Material Smoke(string name) =>

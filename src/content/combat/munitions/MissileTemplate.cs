@@ -16,8 +16,7 @@ namespace Parvaz.Content.Combat.Munitions;
 /// </summary>
 static class MissileTemplate
 {
-    /// <summary>The first weapon row that is a missile: the rows before it are guns.</summary>
-    public const int FirstMissileRow = 5;
+    const float FarScale = 1.5f;
 
     static readonly Material Flame = new Material("unlit")
     {
@@ -30,8 +29,8 @@ static class MissileTemplate
     static readonly Material GlowLight = Glows.Light("missile glow", Glows.Glow);
     static readonly Material SmokeRibbon = Glows.Ribbon("missile smoke", BlendMode.Alpha);
     static readonly Material SmokePuffs = Glows.Smoke("missile smoke puffs");
-    static readonly Mesh Core = Glows.Billboard("missile glow core", 0.42f, new Vector4(1f, 0.86f, 0.62f, 1f));
-    static readonly Mesh Halo = Glows.Billboard("missile glow halo", 1.3f, new Vector4(1f, 0.5f, 0.2f, 0.45f));
+    static readonly Mesh Core = Glows.Billboard("missile glow core", 0.3f, new Vector4(1f, 0.86f, 0.62f, 1f));
+    static readonly Mesh Halo = Glows.Billboard("missile glow halo", 1.0f, new Vector4(1f, 0.5f, 0.2f, 0.35f));
 
     /// <summary>
     /// The template, inactive and tagged. <paramref name="beeps"/>: the lock beep that warns whoever it homes on;
@@ -41,7 +40,7 @@ static class MissileTemplate
     {
         var root = new SceneObject(name) { Tag = ZOQ_AbstractMissile.Tag, BlendPoses = true };
         var missile = root.AddComponent<ZOQ_AbstractMissile>();
-        int rows = FirstMissileRow + Missiles.Count;
+        int rows = MunitionRig.FirstMissileRow + Missiles.Count;
         missile.MissileModelsNear = new SceneObject?[rows];
         missile.MissileModelsFar = new SceneObject?[rows];
         var tail = Vector3.Zero;
@@ -52,12 +51,16 @@ static class MissileTemplate
             var near = Copies.Copy(Missiles.Template(kind), root);
             near.Name = $"Near {kind + 1}";
             near.SetActive(false);
+            // Half as large again once it flies, scaled about its nozzle, so that it reads as a missile at a
+            // distance; the change hides in the flash of the motor lighting.
             var far = Copies.Copy(Missiles.Template(kind), root);
             far.Name = $"Far {kind + 1}";
+            far.LocalScale = new Vector3(FarScale);
+            far.LocalPosition = nozzle * (1f - FarScale);
             far.Add(FlameOf(kind, nozzle));
             far.SetActive(false);
-            missile.MissileModelsNear[FirstMissileRow + kind] = near;
-            missile.MissileModelsFar[FirstMissileRow + kind] = far;
+            missile.MissileModelsNear[MunitionRig.FirstMissileRow + kind] = near;
+            missile.MissileModelsFar[MunitionRig.FirstMissileRow + kind] = far;
         }
         missile.EffSmoke = Smoke(tail);
         missile.EffLight = Glow(tail);
@@ -101,7 +104,7 @@ static class MissileTemplate
     // The light of the motor: a hot core and a wide warm halo that carries the missile's position at a distance.
     static SceneObject Glow(Vector3 tail)
     {
-        var glow = new SceneObject("Motor Glow") { LocalPosition = tail - new Vector3(0f, 0f, 0.05f) };
+        var glow = new SceneObject("Motor Glow") { LocalPosition = tail - new Vector3(0f, 0f, 0.12f) };
         foreach (var (name, mesh) in new[] { ("Core", Core), ("Halo", Halo) })
         {
             var part = new SceneObject(name);
@@ -125,17 +128,17 @@ static class MissileTemplate
             Lifetime = 3.5f,
             MinVertexDistance = 3f,
             MaxPoints = 256,
-            Width = 1.4f,
+            Width = 1.0f,
             WidthOverAge = Curve.Smooth((0f, 0.06f), (0.08f, 0.32f), (0.4f, 0.7f), (1f, 1f)),
             Color = new Vector4(0.93f, 0.93f, 0.92f, 1f),
             ColorOverAge = new ColorGradient(
-                (0f, new Vector4(1f, 0.92f, 0.8f, 0.95f)), (0.06f, new Vector4(1f, 1f, 1f, 0.8f)),
-                (0.5f, new Vector4(0.95f, 0.95f, 0.96f, 0.4f)), (1f, new Vector4(0.9f, 0.9f, 0.92f, 0f))),
+                (0f, new Vector4(1f, 0.92f, 0.8f, 0.85f)), (0.06f, new Vector4(1f, 1f, 1f, 0.6f)),
+                (0.4f, new Vector4(0.95f, 0.95f, 0.96f, 0.28f)), (1f, new Vector4(0.9f, 0.9f, 0.92f, 0f))),
             Material = SmokeRibbon,
         });
         smoke.AddComponent(new ParticleEmitter
         {
-            EmissionRate = 28f,
+            EmissionRate = 40f,
             StartLifetime = new ValueRange(1.6f, 2.6f),
             StartSpeed = new ValueRange(0.2f, 0.9f),
             StartSize = new ValueRange(0.25f, 0.45f),
@@ -145,7 +148,7 @@ static class MissileTemplate
             Drag = 1.2f,
             Gravity = new Vector3(0f, 0.25f, 0f),
             ColorOverLife = new ColorGradient(
-                (0f, new Vector4(1f, 1f, 1f, 0f)), (0.06f, new Vector4(0.96f, 0.96f, 0.95f, 0.42f)),
+                (0f, new Vector4(1f, 1f, 1f, 0f)), (0.06f, new Vector4(0.96f, 0.96f, 0.95f, 0.3f)),
                 (1f, new Vector4(0.84f, 0.85f, 0.87f, 0f))),
             MaxParticles = 220,
             Material = SmokePuffs,

@@ -13,6 +13,8 @@ namespace Parvaz.Content.Combat.Munitions;
 /// </summary>
 public static class MunitionRig
 {
+    /// <summary>The first weapon row that is a missile: the rows before it are guns; missile model k is row this + k.</summary>
+    public const int FirstMissileRow = 5;
     /// <summary>Seconds between two support calls: one press brings one aircraft, not three.</summary>
     public const float SupportInterval = 5f;
     /// <summary>Seconds between two strings of flares: long enough that flares cannot be held down as a shield.</summary>

@@ -7,7 +7,7 @@ using Parvaz.Platform.Scenes;
 namespace Parvaz.Content.Combat.Munitions;
 
 /// <summary>The player's gun flash: a flickering star of light at the muzzle, on while the trigger is held.</summary>
-static class MuzzleFlash
+public static class MuzzleFlash
 {
     static readonly Material Light = Glows.Light("muzzle flash", Glows.Glow);
     static readonly Mesh Core = Glows.Billboard("muzzle flash core", 0.22f, new Vector4(1f, 0.9f, 0.7f, 1f));

@@ -18,14 +18,14 @@ static class Trail
         uniform float _Haze = 1.0;
         void main() {
             vec3 point = (uModel * vec4(aPosition, 1.0)).xyz;
-            float half = length(aNormal);
-            vec3 along = half > 0.0 ? aNormal / half : vec3(0.0, 0.0, 1.0);
+            float halfWidth = length(aNormal);
+            vec3 along = halfWidth > 0.0 ? aNormal / halfWidth : vec3(0.0, 0.0, 1.0);
             vec3 toEye = uCameraPos.xyz - point;
             vec3 across = cross(along, toEye);
             float len = length(across);
             // Seen end-on the ribbon has no width of its own: spread it along the view's right instead.
             across = len > 1e-4 * length(toEye) ? across / len : uCameraRight.xyz;
-            vec3 world = point + across * half * (aUv.y * 2.0 - 1.0);
+            vec3 world = point + across * halfWidth * (aUv.y * 2.0 - 1.0);
             vec3 eye = world - uCameraPos.xyz;
             float dist = length(eye);
             vHaze = hazeAmount(dist) * _Haze;

@@ -57,6 +57,8 @@ public sealed partial class ZOQ_AbstractMissile : Component
     public void FireMissile(float fighterSpeed, ZOQ_AbstractInstrument? goalBody, ZOQ_AbstractInstrument sender, int missileID)
     {
         MissileID = missileID;
+        // Drawn from the launch point on, not swept in from wherever the template stands.
+        Object.SnapBlend();
         var row = ZOQ_CommonDB.Missiles[missileID];
         Damage = row.Damage;
         SatDirection = row.Tracking;

@@ -33,6 +33,8 @@ public sealed class ZOQ_TurretBullet : Component
     {
         var copy = Copies.Copy(Object).RequireComponent<ZOQ_TurretBullet>();
         copy.Object.SetPose(position, orientation);
+        // Drawn from the muzzle on, not swept in from wherever the template stands.
+        copy.Object.SnapBlend();
         copy.Speed = Speed + initSpeed;
         copy.GoalBody = goalBody;
         copy.PlayerFiredMe = playerFiredMe;
