@@ -36,6 +36,24 @@ public sealed class MissileTests : IDisposable
         Assert.True(missile.EffSmoke!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, true, true, "beep")]
+    [InlineData(true, false, true, "release")] // no beep to play: the player's homing missile is heard leaving
+    [InlineData(false, true, true, "release")]
+    [InlineData(false, true, false, "")]       // only the player's own launches are heard leaving
+    public void ALaunchBeepsWhenItHomesAndBeingThePlayersIsHeardLeaving(bool withTarget, bool beepSource, bool byPlayer,
+        string heard)
+    {
+        var clip = new Platform.Audio.AudioClip("launch", new float[4410], 1, 44100);
+        arena.Missile.AudRelease = arena.Missile.Object.AddComponent(new Platform.Audio.AudioSource { Clip = clip });
+        if (beepSource) arena.Missile.AudBeep = arena.Missile.Object.AddComponent(new Platform.Audio.AudioSource { Clip = clip });
+        var site = arena.Site(new Vector3(0f, 0f, 500f));
+        var copy = Copies.Copy(arena.Missile.Object).RequireComponent<ZOQ_AbstractMissile>();
+        copy.FireMissile(0f, withTarget ? site : null, byPlayer ? arena.Player : site, Arena.Primary);
+        string playing = copy.AudBeep?.IsPlaying == true ? "beep" : copy.AudRelease!.IsPlaying ? "release" : "";
+        Assert.Equal(heard, playing);
+    }
+
     [Fact]
     public void AMissileEndsSixSecondsAfterFiringAndLeavesItsSmokeToFade()
     {

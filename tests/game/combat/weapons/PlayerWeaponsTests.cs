@@ -80,12 +80,14 @@ public sealed class PlayerWeaponsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.9f, false)]
-    [InlineData(2.0f, true)]
-    public void APrimaryMissileHomesOnlyOnACompleteLock(float lockSeconds, bool homes)
+    [InlineData(1.9f, false, false)]
+    [InlineData(2.0f, true, false)]
+    [InlineData(2.0f, true, true)] // a lock kept on a unit that has just died still guides
+    public void APrimaryMissileHomesOnlyOnACompleteLock(float lockSeconds, bool homes, bool lockedIsDead)
     {
         arena.Weapons.ResetFromDatabase();
         var site = arena.Site(new Vector3(0f, 0f, 150f), slot: 0);
+        site.IsDead = lockedIsDead;
         site.LockTimePassed = lockSeconds;
         arena.Player.LockedEnemy = site;
         ZOQ_InputControls.PrimMissleButtonDown = true;
