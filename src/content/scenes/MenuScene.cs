@@ -38,6 +38,7 @@ public static class MenuScene
         var game = gameObj.AddComponent<ZOQ_GameManager>();
         game.Dic = gameObj.AddComponent(Languages(assets, options));
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
+        game.MissileCheckPerFixedUpdate = 2;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
         var mission = gameObj.AddComponent<ZOQ_MissionManager>();
         gameObj.AddComponent(new ZOQ_SoundManager { MaxSQRDistance = 600f * 600f, MaxSQRDistanceSharp = 20f * 20f });

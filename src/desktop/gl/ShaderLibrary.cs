@@ -18,6 +18,7 @@ sealed class ShaderLibrary(GL gl) : IDisposable
         ["terrain"] = (Terrain.Vertex, Terrain.Fragment, true),
         ["water"] = (Water.Vertex, Water.Fragment, true),
         ["particle"] = (Particle.Vertex, Particle.Fragment, true),
+        ["trail"] = (Trail.Vertex, Trail.Fragment, true),
         ["ui"] = (Ui.Vertex, Ui.Fragment, false),
         ["copy"] = (Post.Vertex, Post.Copy, false),
         ["tint"] = (Post.Vertex, Post.Tint, false),

@@ -39,7 +39,7 @@ sealed class ShaderProgram : IDisposable
         Fullscreen = gl.GetUniformLocation(Handle, "uFullscreen");
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
-        Billboards = name == "particle";
+        Billboards = name is "particle" or "trail";
         Dome = name == "sky";
         Properties = ReadProperties();
     }

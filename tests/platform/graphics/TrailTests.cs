@@ -51,6 +51,16 @@ public class TrailTests
     }
 
     [Fact]
+    public void TheRibbonStaysWithinThePathItFlew()
+    {
+        var (world, trail) = Flying();
+        trail.Object.Position = new Vector3(500f, 200f, 500f);
+        Fly(world, trail, 0.3f, 100f);
+        var bounds = trail.Mesh.Bounds;
+        Assert.True(bounds.Min.X > 498f && bounds.Min.Z > 498f, $"the ribbon reaches out to {bounds.Min}");
+    }
+
+    [Fact]
     public void TheTrailStandsStillAtTimeScaleZero()
     {
         var (world, trail) = Flying();

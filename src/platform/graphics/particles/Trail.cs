@@ -108,9 +108,12 @@ public sealed class Trail : Component
             uint rgba = ColorGradient.Pack(Color * ColorOverAge.Evaluate(life));
             Put(n, p, along * half, life, rgba);
         }
-        var rest = total > 0 ? mesh.Positions[0] : head;
-        for (int n = total; n < written; n++) Put(n, rest, Vector3.Zero, 1f, 0u);
+        // Every unused pair folds onto the tail: the segment after the last point then has no length, rather than
+        // reaching from the tail to wherever the unused vertices lie (the world's origin, before any writing).
+        var rest = total > 0 ? mesh.Positions[(total - 1) * 2] : head;
         if (total == 0 && written == 0) return;
+        int capacity = mesh.Positions.Length / 2;
+        for (int n = total; n < capacity; n++) Put(n, rest, Vector3.Zero, 1f, 0u);
         written = total;
         mesh.Commit(Width * 0.5f);
     }
