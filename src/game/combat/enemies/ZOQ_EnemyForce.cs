@@ -1,7 +1,6 @@
 using System.Numerics;
 using Parvaz.Game.Combat.Actors;
 using Parvaz.Game.Combat.Mission;
-using Parvaz.Game.Combat.Munitions;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Platform.Scenes;
 
@@ -20,10 +19,6 @@ public abstract partial class ZOQ_EnemyForce : ZOQ_AbstractInstrument
     public float SecLockTimePassed;
     public EnemyKIND EnemyKind = EnemyKIND.Air;
     public int MissileID, TurretID, SkinID;
-    /// <summary>The bullet and missile templates the unit copies, and its muzzle and launch point.</summary>
-    public ZOQ_TurretBullet? SampleBullet;
-    public ZOQ_AbstractMissile? PrimMissile;
-    public SceneObject? PrimMissileTrans;
     /// <summary>Where an aircraft steers; a new one keeps its template's.</summary>
     public Vector3 GoalPos;
     public ZOQ_AbstractInstrument? CandidatedEnemy;
