@@ -20,6 +20,7 @@ public static class EnemyRig
 
     public static Set Build(MunitionRig.Set munitions)
     {
+        EnemySkins.WarmUp();
         var holder = new SceneObject("Enemy Templates");
         var air = Aircraft(munitions);
         var ground = Site(munitions);

@@ -15,6 +15,22 @@ public static class EnemySkins
 
     static readonly (Mesh Mesh, Material Material)?[] made = new (Mesh, Material)?[Count];
     static readonly Lock gate = new();
+    static int warming;
+
+    /// <summary>
+    /// Makes every skin on a quiet background thread, the early waves' first, so that no spawn waits for a skin
+    /// to be built and painted (a few tenths of a second each). Once per run.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) == 1) return;
+        var thread = new Thread(() =>
+        {
+            for (int k = 0; k < Count; k++) Get(k);
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Enemy skins" };
+        thread.Start();
+    }
 
     /// <summary>The mesh and material of skin <paramref name="index"/> (0-based), made on first use.</summary>
     public static (Mesh Mesh, Material Material) Get(int index)
