@@ -109,22 +109,22 @@ public static class EffectParts
         (e.StartLifetime, e.StartSpeed, e.StartSize) = (new(life * 0.6f, life), new(size * 0.2f, size * 0.7f), new(size * 0.6f, size));
         e.Spin = new(-25f, 25f);
         e.StartColor = C(1f, 1f, 1f);
-        e.ColorOverLife = new((0f, C(0.35f, 0.24f, 0.16f, 0f)), (0.06f, C(0.24f, 0.2f, 0.17f, 0.8f)), (0.45f, C(0.3f, 0.29f, 0.28f, 0.6f)),
-            (1f, C(0.45f, 0.45f, 0.45f, 0f)));
+        e.ColorOverLife = new((0f, C(0.35f, 0.24f, 0.16f, 0f)), (0.06f, C(0.26f, 0.22f, 0.19f, 0.75f)), (0.45f, C(0.36f, 0.35f, 0.34f, 0.5f)),
+            (1f, C(0.5f, 0.5f, 0.5f, 0f)));
         e.SizeOverLife = Curve.Smooth((0f, 0.5f), (0.3f, 1.3f), (1f, 2.3f));
     }
 
     /// <summary>The black smoke a wreck trails, with flame licking at its source.</summary>
     public static void WreckTrail(SceneObject parent)
     {
-        var smoke = Emitter(parent, "Black Smoke", EffectTextures.Puff, BlendMode.Alpha, 160);
-        (smoke.Looping, smoke.Duration, smoke.EmissionRate, smoke.ShapeRadius) = (true, 1f, 45f, 0.6f);
+        var smoke = Emitter(parent, "Black Smoke", EffectTextures.Puff, BlendMode.Alpha, 220);
+        (smoke.Looping, smoke.Duration, smoke.EmissionRate, smoke.ShapeRadius) = (true, 1f, 60f, 0.6f);
         (smoke.StartLifetime, smoke.StartSpeed, smoke.StartSize, smoke.Drag) = (new(2.4f, 3.4f), new(0.5f, 2f), new(2.2f, 3.4f), 0.8f);
         smoke.Gravity = new Vector3(0f, 1.5f, 0f);
         smoke.Spin = new(-40f, 40f);
         smoke.ColorOverLife = new((0f, C(0.12f, 0.1f, 0.09f, 0.5f)), (0.1f, C(0.07f, 0.07f, 0.07f, 0.85f)), (0.6f, C(0.16f, 0.16f, 0.16f, 0.55f)),
             (1f, C(0.3f, 0.3f, 0.3f, 0f)));
-        smoke.SizeOverLife = Curve.Smooth((0f, 0.5f), (1f, 3.2f));
+        smoke.SizeOverLife = Curve.Smooth((0f, 0.9f), (1f, 3.4f));
         var fire = Emitter(parent, "Flames", EffectTextures.Puff, BlendMode.Additive, 40);
         (fire.Looping, fire.Duration, fire.EmissionRate, fire.ShapeRadius) = (true, 1f, 60f, 0.4f);
         (fire.StartLifetime, fire.StartSpeed, fire.StartSize) = (new(0.2f, 0.4f), new(0.5f, 2f), new(1.4f, 2.4f));
