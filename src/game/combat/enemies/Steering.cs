@@ -23,7 +23,7 @@ public static class Steering
         return Angles.RotateTowards(current, desired, dt * rateFactor * rate);
     }
 
-    /// <summary>The look orientation toward a point, world up as up; none when the point is on top of us.</summary>
+    /// <summary>The unit direction toward a point; none when the point is on top of us.</summary>
     public static Vector3 DirectionTo(Vector3 from, Vector3 to)
     {
         var d = to - from;
