@@ -22,6 +22,7 @@ public static class CombatViews
         new("explosion", run => Explosion(run, 0.45f)),
         new("explosion-smoke", run => Explosion(run, 2.5f)),
         new("enemies", Enemies),
+        new("flares", Flares),
     ];
 
     sealed record Cast(EnemyRig.Set Enemies, Camera Camera);
@@ -59,6 +60,25 @@ public static class CombatViews
         run.Host.Run(1.0);
         enemy.ApplyDamage(1000f);
         run.Host.Run(after);
+    }
+
+    // An enemy breaking away with flares falling behind it, and gun hits sparking on its skin.
+    static void Flares(GameRun run)
+    {
+        var cast = Stage(run, new Vector2(250f, -450f), above: 230f, yaw: 20f, pitch: 4f);
+        var eye = cast.Camera.Object;
+        var enemy = Aircraft(cast, 15, eye.Position + eye.Forward * 55f - eye.Right * 30f, yaw: 110f);
+        enemy.MyPilot.AI_Mode = ZOQ_PilotAI.AI_MODE.Player;
+        run.Host.Run(1.0);
+        var fx = ZOQ_SpecialEffects.Me!;
+        foreach (float at in new[] { 0f, 0.1f, 0.2f, 0.5f })
+        {
+            run.Host.Run(at == 0f ? 0f : 0.1);
+            fx.ShowFXOn(ZOQ_SpecialEffects.EffectName.Flare, enemy.Object, enemy.Object.Forward * (enemy.Speed * 0.9f));
+        }
+        run.Host.Run(0.6);
+        for (int i = 0; i < 3; i++) fx.ShowFXOn(ZOQ_SpecialEffects.EffectName.TurretSpark, enemy.Object);
+        run.Host.Run(0.05);
     }
 
     // An enemy crossing close ahead, and a missile site on the ground beyond it.
