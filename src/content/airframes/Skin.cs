@@ -12,7 +12,8 @@ namespace Parvaz.Content.Airframes;
 public static class Skin
 {
     const int Size = 1024;
-    const float TopBand = 0.375f, SideBand = 0.75f, HalfSide = 0.125f, SideWidth = 0.94f;
+    /// <summary>The bands of the texture: top view, underside, then the two sides, and the swatches past the sides.</summary>
+    internal const float TopBand = 0.375f, SideBand = 0.75f, HalfSide = 0.125f, SideWidth = 0.94f;
     public static readonly Vector2 GlassSwatch = new(0.97f, 0.8f), MetalSwatch = new(0.97f, 0.92f);
 
     static readonly Vector3 Navy = Hex(0x1B2A4A), White = Hex(0xF2F2EE), Amber = Hex(0xFFC23D);
@@ -33,7 +34,8 @@ public static class Skin
         };
     }
 
-    static (float Top, float Bottom) Heights(Airframe row)
+    /// <summary>The heights the side bands span, from the fin's tip to below the belly.</summary>
+    internal static (float Top, float Bottom) Heights(Airframe row)
     {
         float top = row.Section(row.Fin.At).Top + row.Fin.Span + 0.05f;
         float bottom = -row.Height * 1.2f;

@@ -21,8 +21,6 @@ public static class CombatRig
         strikeParent.Add(EffectsRig.Build(), munitions.Holder, player.Object);
 
         var enemies = EnemyRig.Build(munitions);
-        MunitionRig.Arm(enemies.Air, munitions);
-        MunitionRig.Arm(enemies.Ground, munitions);
         mission.SampleEnemyAirForce = enemies.Air;
         mission.SampleEnemyGroundForce = enemies.Ground;
         strikeParent.Add(enemies.Holder);

@@ -52,5 +52,6 @@ public static class Views
         .. AirframeViews.All,
         .. LevelViews.All,
         .. WeaponViews.All,
+        .. CombatViews.All,
     ];
 }

@@ -55,11 +55,6 @@ public abstract partial class ZOQ_EnemyForce
     public float NextAntiMslTime;
     public AudioSource? AudTurret;
 
-    /// <summary>Possible targets: the live support aircraft in slot order, then the player's aircraft.</summary>
-    public List<ZOQ_AbstractInstrument> AllEnemies = [];
-
-    float Now => (float)Clock.Time;
-
     static float RandomFactor() => ZOQ_StaticClass.rng.Range(0.5f, 2f);
 
     /// <summary>Gives the unit its gun sound; called when the unit wakes.</summary>
@@ -70,16 +65,6 @@ public abstract partial class ZOQ_EnemyForce
     {
         NextTurretTime = Now + TurretInterval * RandomFactor();
         NextMissleTime = Now + MissileInterval * RandomFactor();
-    }
-
-    /// <summary>Rebuilds <see cref="AllEnemies"/>: the live support aircraft, then the player's aircraft, always.</summary>
-    public void RefreshEnemyList()
-    {
-        AllEnemies.Clear();
-        if (ZOQ_MissionManager.Me is { } mission)
-            foreach (var support in mission.SupportsAirForce)
-                if (support.Exists() && !support!.IsDead) AllEnemies.Add(support);
-        if (ZOQ_Player.Me.Exists()) AllEnemies.Add(ZOQ_Player.Me!);
     }
 
     /// <summary>

@@ -27,17 +27,24 @@ public sealed partial class ZOQ_LevelManager : Component
     /// <summary>The level's tiles in their fixed order: where two touch, the earlier one answers.</summary>
     public TerrainTile[] MainTerrains = [];
 
-    protected override void Awake() => Me = this;
+    protected override void Awake()
+    {
+        Me = this;
+        LoadPaintedMaps();
+    }
 
     protected override void OnDestroy()
     {
         if (Me == this) Me = null;
     }
 
-    /// <summary>The height of the ground under a world point.</summary>
+    /// <summary>
+    /// The height of the ground under a world point; outside a strike, or once the level is gone, an answer that
+    /// reads no ground at all.
+    /// </summary>
     public float TerrainY(Vector3 pos)
     {
-        if (ZOQ_GameManager.GameMode != ZOQ_GameManager.GameMODE.Strike) return NoStrike;
+        if (ZOQ_GameManager.GameMode != ZOQ_GameManager.GameMODE.Strike || IsDestroyed) return NoStrike;
         foreach (var tile in MainTerrains)
             if (tile.Contains(pos.X, pos.Z)) return tile.SampleHeight(pos.X, pos.Z);
         return NoGround;

@@ -1,6 +1,7 @@
 using Parvaz.Game.Combat.Enemies;
 using Parvaz.Game.Combat.Hud;
 using Parvaz.Game.Combat.Support;
+using Parvaz.Game.Shell.Net;
 using Parvaz.Platform.Audio;
 using Parvaz.Platform.Scenes;
 
@@ -10,7 +11,7 @@ namespace Parvaz.Game.Combat.Mission;
 /// The mission driver: starts a mission by its kind, runs the endless waves, spawns every unit into fixed slots,
 /// keeps the counts and the score, watches the arena and the ground, and ends the mission. One for the whole run.
 /// </summary>
-public sealed partial class ZOQ_MissionManager : Component
+public sealed partial class ZOQ_MissionManager : Component, IMissionResult
 {
     public enum Mission_KIND { PvP = 0, Endless = 1, Group = 2, Manouver = 3 }
     public enum End_KIND { Explosion = 0, FarCamera = 1 }
@@ -22,6 +23,16 @@ public sealed partial class ZOQ_MissionManager : Component
     public Mission_KIND MissionKind = Mission_KIND.Endless;
     public int MissionLevel;
     public ZOQ_GUIMissileWarning? guiMissileAlert, guiLowAltAlert, guiOutsideAlert;
+    /// <summary>The warning and the mission-ending boundaries, as shares of the terrain size.</summary>
+    public float OutsideWarningFrac = 1f;
+    public float OutsideCriticalFrac = 1.5f;
+    /// <summary>Seconds between missile-alert checks and between wave-end checks.</summary>
+    public float AlertIntrvl = 1f;
+    public float MissionCheckIntrvl = 5f;
+    public float FirstWaveDelay = 10f;
+    public float WaveDelay = 10f;
+    /// <summary>Game times after which the next check of each kind runs.</summary>
+    public float LastOutsideCheckTime, LastMissionCheckTime, LastAlertCheckTime;
     public Support_KIND SupportKind = Support_KIND.Defence;
     public int WaveNo;
 
@@ -37,39 +48,34 @@ public sealed partial class ZOQ_MissionManager : Component
     public ZOQ_EnemyGroundForce?[] EnemiesGroundForce = new ZOQ_EnemyGroundForce?[5];
     public ZOQ_SupportAirForce?[] SupportsAirForce = new ZOQ_SupportAirForce?[3];
     public int EnemySpawned, EnemyKilled, EnemyFighterSpawned, EnemyFighterKilled, SupportSpawned, SupportKilled;
+    /// <summary>A wave has been asked for and not yet spawned.</summary>
+    public bool NextWaveRequested;
+    /// <summary>Physics steps of a match, and how many of them go between two position messages.</summary>
+    public int fixedFrame;
+    public int onlineIntrvl = 10;
 
     public int RemainingEnemies => EnemySpawned - EnemyKilled;
     public int RemainingEnemyFighters => EnemyFighterSpawned - EnemyFighterKilled;
     public int RemainingSupports => SupportSpawned - SupportKilled;
     public int KilledEnemies => EnemyKilled;
 
-    protected override void Awake() => Me = this;
+    int IMissionResult.MissionScore => MissionScore;
+    int IMissionResult.WaveNo => WaveNo;
+    public bool IsEndless => MissionKind == Mission_KIND.Endless;
 
-    public void StartMission()
+    protected override void Awake()
     {
+        Me = this;
+        ZOQ_PacketManager.Mission = this;
     }
 
-    /// <summary>The damage score of one hit on an enemy unit.</summary>
-    public void GainScorePerDamage(float damage)
+    // The templates stay in the scene, asleep: only their copies fight.
+    protected override void Start()
     {
+        SampleEnemyAirForce?.Object.SetActive(false);
+        SampleEnemyGroundForce?.Object.SetActive(false);
+        SampleSupport?.Object.SetActive(false);
     }
 
-    public void KillEnemyAirForce()
-    {
-    }
-
-    public void KillEnemyGroundForce()
-    {
-    }
-
-    /// <summary>Calls one support aircraft in behind the player; false when every slot is taken.</summary>
-    public bool SpawnSupportAirForce() => false;
-
-    public void EndMission(End_KIND endKind, float delay)
-    {
-    }
-
-    public void GoToEndStrikeDefeat()
-    {
-    }
+    float Now => (float)Clock.GameTime;
 }
