@@ -1,7 +1,6 @@
 using System.Globalization;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
-using Parvaz.Game.Combat.Weapons;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Text;
@@ -30,6 +29,7 @@ public sealed partial class ZOQ_WidgetStrike
                 Reload(fillSec, w.SecMissleTimer, w.SecInterval);
                 Reload(fillSupport, w.SupportTimer, w.SupportInterval);
                 Reload(fillAntiMissile, w.AntMissileTimer, w.AntMissileInterval);
+                Reload(fillAntiMissileOnline, w.AntMissileTimer, w.AntMissileInterval);
             }
         }
         var mission = ZOQ_MissionManager.Me;
@@ -66,6 +66,7 @@ public sealed partial class ZOQ_WidgetStrike
         {
             float r = player.MaxHitpoint > 0f ? Math.Clamp(player.Hitpoint / player.MaxHitpoint, 0f, 1f) : 0f;
             if (sprHealth != null) sprHealth.Color = HealthColour(r);
+            if (HealthBar != null) HealthBar.Value = r;
             if (lblHealth != null) lblHealth.Text = MathF.Max(0f, player.Hitpoint).ToString("N0", CultureInfo.InvariantCulture);
         }
         var client = ZOQ_GameManager.Client;
@@ -77,6 +78,7 @@ public sealed partial class ZOQ_WidgetStrike
         for (int i = 0; i < iconSupports.Length; i++)
             iconSupports[i].SpriteName = i < remaining ? "icon support on" : "icon support off";
         Count(lblAntiMissileCnt, ZOQ_GameManager.AntiMissileID);
+        Count(lblAntiMissileCntOnline, ZOQ_GameManager.AntiMissileID);
         Count(lblSupportCnt, ZOQ_GameManager.SupportID);
     }
 

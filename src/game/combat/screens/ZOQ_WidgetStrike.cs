@@ -21,6 +21,8 @@ public sealed partial class ZOQ_WidgetStrike : ZOQ_MenuWidget
 
     public Label? lblSpeed, lblAltitude, lblWaves, lblScore;
     public Sprite? sprHealth;
+    /// <summary>The bar whose fill shows the share of hit points left; <see cref="sprHealth"/> is its fill.</summary>
+    public ProgressBar? HealthBar;
     public Label? lblHealth;
     public ZOQ_GUISlot? Slot1, Slot2, Slot3;
     public Sprite? fillTurret, fillPrim, fillSec;
@@ -30,6 +32,9 @@ public sealed partial class ZOQ_WidgetStrike : ZOQ_MenuWidget
     public Sprite? fillSupport;
     public Label? lblAntiMissileCnt;
     public Sprite? fillAntiMissile;
+    /// <summary>The online layout's flare button has its own count and sweep.</summary>
+    public Label? lblAntiMissileCntOnline;
+    public Sprite? fillAntiMissileOnline;
     public ZOQ_GUIRadar? Radar;
     public SceneObject? btnPause;
     public SceneObject? btnAnimissileEndless, btnAnimissileOnline;

@@ -8,13 +8,14 @@ namespace Parvaz.Game.Combat.Screens;
 // won, and last the way home.
 public sealed partial class ZOQ_WidgetStrikeEnded
 {
-    const float SparkleTurn = 40f;
+    const float SparkleTurn = 40f, LightTurn = 12f;
 
     protected override void FrameStep()
     {
         base.FrameStep();
         if (ZOQ_GameManager.IsOnSplashScreen) return;
         float t = (float)Clock.RealTime - StartTime;
+        if (ParticleBack != null) ParticleBack.Rotation += LightTurn * Clock.UnscaledDeltaTime;
         if (t > DelayTitle)
         {
             titlePop?.Apply(curveTitle.Evaluate(t - DelayTitle));
