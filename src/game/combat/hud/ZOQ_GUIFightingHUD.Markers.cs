@@ -24,6 +24,10 @@ public sealed partial class ZOQ_GUIFightingHUD
             : string.Format(CultureInfo.InvariantCulture, "{0:N1} KM", metres * 0.001f);
     }
 
+    /// <summary>Whether a relative screen point lies inside the band where the salvo may pick a target; the edges are out.</summary>
+    public static bool InSight(float x, float y) =>
+        x > SightMargin && x < 1f - SightMargin && y > SightMargin && y < 1f - SightMargin;
+
     public void ShowGUITargetOnenemy(ZOQ_GUITarget iconTarget, ZOQ_EnemyForce enemy)
     {
         if (camera == null || player == null) return;
@@ -38,7 +42,7 @@ public sealed partial class ZOQ_GUIFightingHUD
         float sqrDistance = (enemy.Object.Position - player.Object.Position).LengthSquared();
         iconTarget.SetDistance(Dist2string(MathF.Sqrt(sqrDistance)));
         iconTarget.SetName(enemy.MyPilot.Name);
-        if (s.X > SightMargin && s.X < 1f - SightMargin && s.Y > SightMargin && s.Y < 1f - SightMargin) enemy.IsInsight = true;
+        if (InSight(s.X, s.Y)) enemy.IsInsight = true;
 
         if (enemy.LockTimePassed >= player.LockDuration)
         {
