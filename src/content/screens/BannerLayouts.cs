@@ -16,10 +16,11 @@ public static class BannerLayouts
 
     public static ZOQ_GUINextWaveEffect NextWave()
     {
-        var glow = Kit.Sprite("hud banner glow", "Glow", color: Palette.Amber).At(0.5f, 0.5f, 640f, 150f);
+        var shade = Kit.Sprite("hud shade", "Shade", color: Palette.Navy with { W = 0.5f }).At(0.5f, 0.5f, 480f, 130f);
+        var glow = Kit.Sprite("hud banner glow", "Glow", color: Palette.Amber).At(0.5f, 0.5f, 640f, 150f, 0f, 4f);
         var star = Kit.Sprite("icon Star 2", "Star").At(0.5f, 0.5f, 72f, 72f, 0f, -36f);
-        var text = Kit.Text("", 34f, Palette.Text, bold: true, TextAlign.Center, "Wave").At(0.5f, 0.5f, 560f, 48f, 0f, 26f);
-        var o = Kit.Group("Next Wave", glow, star, text).At(0.5f, 0f, 640f, 150f, 0f, 200f).Hidden();
+        var text = Kit.OverWorld(Kit.Text("", 34f, Palette.Amber, bold: true, TextAlign.Center, "Wave")).At(0.5f, 0.5f, 560f, 48f, 0f, 26f);
+        var o = Kit.Group("Next Wave", shade, glow, star, text).At(0.5f, 0f, 640f, 150f, 0f, 128f).Hidden();
         return o.AddComponent(new ZOQ_GUINextWaveEffect
         {
             icnGlow = glow.GetComponent<Platform.Ui.Sprite>(),
@@ -35,13 +36,12 @@ public static class BannerLayouts
 
     public static ZOQ_GUIKillEffect Kill()
     {
-        var glow = Kit.Sprite("hud banner glow", "Glow", color: Palette.Amber).At(0.5f, 0.5f, 360f, 84f);
+        var glow = Kit.Sprite("hud shade", "Glow", color: Palette.Navy with { W = 0.75f }).At(0.5f, 0.5f, 260f, 88f);
         var money = Kit.Text("+0", 36f, Palette.Amber, bold: true, TextAlign.Center, "Money").At(0.5f, 0.5f, 320f, 56f);
         var label = money.GetComponent<Platform.Ui.Label>()!;
         label.RightToLeft = false;
-        label.OutlineWidth = 2f;
-        label.OutlineColor = Palette.Navy;
-        var o = Kit.Group("Kill", glow, money).At(0.5f, 0.5f, 360f, 84f, 0f, -120f).Hidden();
+        Kit.OverWorld(money);
+        var o = Kit.Group("Kill", glow, money).At(0.5f, 0.5f, 360f, 84f, 0f, -104f).Hidden();
         return o.AddComponent(new ZOQ_GUIKillEffect
         {
             icnGlow = glow.GetComponent<Platform.Ui.Sprite>(),

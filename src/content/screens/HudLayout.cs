@@ -77,9 +77,13 @@ public static class HudLayout
         var distance = Kit.Text("", 16f, Palette.Red, bold: true, TextAlign.Center, "Distance")
             .At(0.5f, 1f, 160f, 22f, 0f, withHealth ? 30f : 14f);
         distance.GetComponent<Label>()!.RightToLeft = false;
-        Kit.Outline(title);
-        Kit.Outline(distance);
-        var o = Kit.Group(name, frame, locked, title, distance).At(0.5f, 0.5f, size, size);
+        Kit.OverWorld(title);
+        Kit.OverWorld(distance);
+        // A soft dark cloud behind each label keeps it legible on the brightest sky without boxing it in.
+        var nameShade = Kit.Sprite("hud shade", "Name Shade", color: Palette.Navy with { W = 0.7f }).At(0.5f, 0f, 150f, 40f, 0f, -14f);
+        var distanceShade = Kit.Sprite("hud shade", "Distance Shade", color: Palette.Navy with { W = 0.7f })
+            .At(0.5f, 1f, 130f, 40f, 0f, withHealth ? 30f : 14f);
+        var o = Kit.Group(name, frame, locked, nameShade, distanceShade, title, distance).At(0.5f, 0.5f, size, size);
         var t = o.AddComponent(new ZOQ_GUITarget
         {
             icnMain = frame.GetComponent<Sprite>(),

@@ -86,12 +86,10 @@ public static partial class Kit
         return new WeaponParts(o, b, use, slot, s);
     }
 
-    /// <summary>A dark edge round a label's letters, so that it reads over bright sky and dark ground alike.</summary>
-    public static SceneObject Outline(SceneObject text)
+    /// <summary>A label drawn over the world has no soft shadow, which at small sizes shows its glyph boxes against a bright sky.</summary>
+    public static SceneObject OverWorld(SceneObject text)
     {
-        var l = text.GetComponent<Label>()!;
-        l.OutlineWidth = 1.5f;
-        l.OutlineColor = Palette.Navy with { W = 0.9f };
+        text.GetComponent<Label>()!.ShadowOffset = Vector2.Zero;
         return text;
     }
 

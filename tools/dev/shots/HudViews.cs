@@ -18,6 +18,8 @@ public static class HudViews
             fight.Mission.MissionScore = 1250;
             fight.Mission.WaveNo = 3;
             fight.Strike.ShowKillEffect(120);
+            fight.Strike.ShowNextWaveEffect(ZOQ_GUINextWaveEffect.NextWaveID.Endless,
+                Parvaz.Game.Shell.Text.ZOQ_GameDic.trFormat("%endless_wave%", 4));
             fight.Run(0.7);
         }),
         new("lock", run =>
@@ -92,9 +94,10 @@ public static class HudViews
     static FightStage Fight(GameRun run)
     {
         var fight = FightStage.Enter(run).Look(new Vector2(350f, -650f), above: 210f, yaw: -24f, pitch: 6f);
-        fight.Air(0, new Vector3(-7f, 2.5f, 70f), "سرگرد کاوه", health: 0.7f, airframe: 12, yaw: 60f);
-        fight.Air(1, new Vector3(60f, 18f, 260f), "ستوان آرش", health: 1f, airframe: 9, yaw: -30f);
-        fight.Air(2, new Vector3(-150f, 30f, 420f), "سروان بهرام", health: 0.4f, airframe: 15, yaw: 120f);
+        bool fa = Parvaz.Game.Shell.Text.ZOQ_GameDic.CurEnumLang == Parvaz.Game.Shell.Text.ZOQ_GameDic.EnumLangs.Fa;
+        fight.Air(0, new Vector3(-7f, 2.5f, 70f), fa ? "افعی" : "Viper", health: 0.7f, airframe: 12, yaw: 60f);
+        fight.Air(1, new Vector3(60f, 18f, 260f), fa ? "چنگال" : "Talon", health: 1f, airframe: 9, yaw: -30f);
+        fight.Air(2, new Vector3(-150f, 30f, 420f), fa ? "کلاغ" : "Raven", health: 0.4f, airframe: 15, yaw: 120f);
         fight.Player.CandidatedEnemyTrans = fight.Mission.EnemiesAirForce[1]!.Object;
         fight.Player.MaxHitpoint = 100f;
         fight.Player.Hitpoint = 82f;
