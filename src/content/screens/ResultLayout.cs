@@ -33,7 +33,7 @@ public static class ResultLayout
         var dim = Kit.Sprite("white", "Dim", color: Palette.Navy with { W = 0.78f }).Fill();
         var rays = Kit.Sprite("fx rays", "Title Light", color: Palette.Red).At(0.5f, 0.2f, 440f, 440f);
         rays.GetComponent<Widget>()!.Alpha = 0.16f;
-        var glow = Kit.Sprite("hud banner glow", "Title Glow", color: Palette.Navy).At(0.5f, 0.2f, 760f, 160f);
+        var glow = Kit.Sprite("hud shade", "Title Glow", color: Palette.Navy with { W = 0.8f }).At(0.5f, 0.2f, 640f, 150f);
         var title = Kit.Title("%defeat%", 60f, Palette.Red).Size(640f, 84f);
         var titleGroup = Kit.Group("Title", title).At(0.5f, 0.2f, 640f, 84f);
 
