@@ -78,10 +78,11 @@ public sealed class StartUpTests
         run.Host.Run(0.8);
         Assert.Equal(SECTION.Strike, GameRun.Section);
         Assert.Equal(1f, run.Host.World.Clock.TimeScale);
-        run.Click("Pause");
-        run.Host.Run(0.6);
+        // The mission ends, as every end does, on the result screen; its way home loads the hangar.
+        ZOQ_GUIManager.Me!.GoToSection(SECTION.StrikeEnd, "Defeat");
+        run.Host.Run(3.5);
         game.BackgroundMusicMaxVolume = 0f; // the music was switched off meanwhile
-        run.Click("Button %return_to_base%");
+        run.Click("Return To Base");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
         Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);
         Assert.Equal((menuMusic, true, 0f), (game.BackgroundMusic.Clip, game.BackgroundMusic.Loop, game.BackgroundMusic.Volume));

@@ -49,11 +49,19 @@ public static class MenuScene
         var splash = SplashLayout.Build(out var splashObj);
         var home = HomeLayout.Build(out var homeObj);
         var loading = LoadingLayout.Build(out var loadingObj, assets);
-        var strike = StrikeLayout.Build(out var strikeObj);
-        var pause = StrikeLayout.Pause(out var pauseObj);
+        var strike = StrikeLayout.Build(out var strikeObj, out var alerts);
+        mission.guiMissileAlert = alerts.Missile;
+        mission.guiLowAltAlert = alerts.LowAltitude;
+        mission.guiOutsideAlert = alerts.Outside;
+        var result = ResultLayout.Build(out var resultObj);
+        var pause = PauseLayouts.Pause(out var pauseObj);
+        var pauseAmmo = PauseLayouts.Ammo(out var pauseAmmoObj);
+        var pauseSetting = PauseLayouts.Setting(out var pauseSettingObj);
+        var pauseExit = PauseLayouts.Exit(out var pauseExitObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
-        var ui = Kit.Root("Interface", homeObj, strikeObj, pauseObj, exitObj, loadingObj, splashObj, toastObj);
+        var ui = Kit.Root("Interface", homeObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
+            loadingObj, splashObj, toastObj);
         var gui = ui.AddComponent<ZOQ_GUIManager>();
         gui.SectionStructs =
         [
@@ -62,8 +70,15 @@ public static class MenuScene
             new(SECTION.LoadScene, loading, SECTION.None),
             new(SECTION.Strike, strike, SECTION.PauseMenu),
             new(SECTION.PauseMenu, pause, SECTION.Strike),
+            new(SECTION.StrikeEnd, result, SECTION.None),
         ];
-        gui.PopupStructs = [new(POPUP.Exit, exit)];
+        gui.PopupStructs =
+        [
+            new(POPUP.Exit, exit),
+            new(POPUP.Pause_BuyAmmo, pauseAmmo),
+            new(POPUP.Pause_Setting, pauseSetting),
+            new(POPUP.Pause_Exit, pauseExit),
+        ];
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;

@@ -95,4 +95,16 @@ public static partial class Kit
         "icon arrow right" => "icon arrow left",
         _ => icon,
     };
+
+    /// <summary>Marks one button of a set of choices as the chosen one: it turns solid blue, the others stay outlined.</summary>
+    public static void Choose(SceneObject choice, bool chosen)
+    {
+        var b = choice.GetComponent<Button>()!;
+        var sprite = SpriteOf(chosen ? ButtonStyle.Strong : ButtonStyle.Outline);
+        b.SpriteName = sprite;
+        b.HoverSprite = sprite + " hover";
+        b.PressedSprite = sprite + " pressed";
+        var label = choice.GetComponentInChildren<Label>();
+        if (label != null) label.Color = LabelColor(chosen ? ButtonStyle.Strong : ButtonStyle.Outline);
+    }
 }

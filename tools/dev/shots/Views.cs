@@ -34,21 +34,13 @@ public static class Views
             run.Click("Button %start_mission%");
             run.Host.Run(0.5);
         }),
-        new("pause", run =>
-        {
-            run.ToHome();
-            run.Click("Button %start_mission%");
-            run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.Strike, 300);
-            run.Host.Run(0.5);
-            run.Click("Pause");
-            run.Host.Run(0.6);
-        }),
         new("kit", run =>
         {
             run.Host.World.Define(KitView.Definition);
             run.Host.World.LoadSceneNow(KitView.Name);
             run.Host.Run(0.5);
         }),
+        .. HudViews.All,
         .. AirframeViews.All,
         .. LevelViews.All,
         .. WeaponViews.All,

@@ -21,4 +21,10 @@ public sealed class ZOQ_WidgetPause : ZOQ_MenuWidget
     }
 
     public void btnResume_Clicked() => ZOQ_GUIManager.Me?.GoToSection(SECTION.Strike, "");
+
+    public void btnBuyAmmo_Clicked() => ZOQ_GUIManager.Me?.ShowPopupMessage(POPUP.Pause_BuyAmmo, "");
+
+    public void btnSetting_Clicked() => ZOQ_GUIManager.Me?.ShowPopupMessage(POPUP.Pause_Setting, "");
+
+    public void btnExit_Clicked() => ZOQ_GUIManager.Me?.ShowPopupMessage(POPUP.Pause_Exit, "");
 }

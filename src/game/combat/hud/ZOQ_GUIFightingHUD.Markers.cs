@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Parvaz.Game.Combat.Enemies;
+using Parvaz.Game.Combat.Support;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Game.Combat.Hud;
+
+// The markers over enemies and wingmen: where they are, how far, who, and how the lock stands.
+public sealed partial class ZOQ_GUIFightingHUD
+{
+    /// <summary>The band of the screen inside which an enemy counts as in sight, as a fraction from each edge.</summary>
+    const float SightMargin = 0.05f;
+    /// <summary>A lock that has run this long, in seconds, is building: the marker blinks and the locking tone sounds.</summary>
+    const float LockStarts = 0.01f;
+    const float OutOfRangeIconAlpha = 0.5f;
+
+    /// <summary>A distance in world units as the HUD reads it: metres below a kilometre, else kilometres to a tenth.</summary>
+    public static string Dist2string(float dist)
+    {
+        float metres = dist * 10f;
+        return metres < 1000f
+            ? string.Format(CultureInfo.InvariantCulture, "{0:N0} M", metres)
+            : string.Format(CultureInfo.InvariantCulture, "{0:N1} KM", metres * 0.001f);
+    }
+
+    /// <summary>Whether a relative screen point lies inside the band where the salvo may pick a target; the edges are out.</summary>
+    public static bool InSight(float x, float y) =>
+        x > SightMargin && x < 1f - SightMargin && y > SightMargin && y < 1f - SightMargin;
+
+    public void ShowGUITargetOnenemy(ZOQ_GUITarget iconTarget, ZOQ_EnemyForce enemy)
+    {
+        if (camera == null || player == null) return;
+        var s = ScreenPoint.Relative(camera, enemy.Object.DrawnPosition);
+        enemy.IsInsight = false;
+        if (s.Z <= 0f) return;
+
+        if (iconTarget.prgsHealth != null)
+            iconTarget.prgsHealth.Value = enemy.MaxHitpoint > 0f ? enemy.Hitpoint / enemy.MaxHitpoint : 0f;
+        iconTarget.Object.SetActive(true);
+        if (iconTarget.wdgMe != null) ScreenPoint.Pin(iconTarget.wdgMe, s.X, s.Y);
+        float sqrDistance = (enemy.Object.Position - player.Object.Position).LengthSquared();
+        iconTarget.SetDistance(Dist2string(MathF.Sqrt(sqrDistance)));
+        iconTarget.SetName(enemy.MyPilot.Name);
+        if (InSight(s.X, s.Y)) enemy.IsInsight = true;
+
+        if (enemy.LockTimePassed >= player.LockDuration)
+        {
+            DirectBeep = true;
+            Tint(iconTarget, colLocked);
+            iconTarget.icnLocked?.Object.SetActive(true);
+            return;
+        }
+        iconTarget.icnLocked?.Object.SetActive(false);
+        if (enemy.SecLockTimePassed > 0f)
+        {
+            Tint(iconTarget, colSecLocked);
+            return;
+        }
+        var notLocked = colNotLocked with { W = 1f };
+        Tint(iconTarget, notLocked);
+        if (enemy.LockTimePassed > LockStarts)
+        {
+            NoDirectBeep = true;
+            float blink = BlinkCurve.Evaluate((float)Clock.GameTime);
+            Alphas(iconTarget, blink, blink);
+        }
+        float range = player.Weapons?.LockRange ?? 0f;
+        if (sqrDistance > range * range) Alphas(iconTarget, OutOfRangeIconAlpha, 1f);
+    }
+
+    public void SHowGUITargetOnSupport(ZOQ_GUITarget iconTarget, ZOQ_SupportAirForce support)
+    {
+        if (camera == null || player == null) return;
+        var s = ScreenPoint.Relative(camera, support.Object.DrawnPosition);
+        iconTarget.SetDistance(Dist2string(Vector3.Distance(support.Object.Position, player.Object.Position)));
+        iconTarget.SetName(support.MyPilot.Name);
+        if (s.Z <= 0f) return;
+        iconTarget.Object.SetActive(true);
+        if (iconTarget.wdgMe != null) ScreenPoint.Pin(iconTarget.wdgMe, s.X, s.Y);
+    }
+
+    static void Tint(ZOQ_GUITarget marker, Vector4 colour)
+    {
+        if (marker.icnMain != null) marker.icnMain.Color = colour;
+        if (marker.lblDistant != null) marker.lblDistant.Color = colour;
+    }
+
+    static void Alphas(ZOQ_GUITarget marker, float icon, float label)
+    {
+        if (marker.icnMain != null) marker.icnMain.Color = marker.icnMain.Color with { W = icon };
+        if (marker.lblDistant != null) marker.lblDistant.Color = marker.lblDistant.Color with { W = label };
+    }
+}
