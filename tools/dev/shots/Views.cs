@@ -51,5 +51,6 @@ public static class Views
         }),
         .. AirframeViews.All,
         .. LevelViews.All,
+        .. PlayerViews.All,
     ];
 }

@@ -17,7 +17,7 @@ public sealed class InputTests : IDisposable
     {
         ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
         ZOQ_InputControls.RollAmount = ZOQ_InputControls.PitchAmount = 0f;
-        ZOQ_InputControls.Rolling = () => 0f;
+        Game.Combat.Player.ZOQ_Player.Me = null;
         world.Input.ScreenSize = new Vector2(960, 540);
         var scene = world.NewScene("Level");
         var ui = scene.Add(new SceneObject("HUD"));

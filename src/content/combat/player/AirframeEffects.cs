@@ -1,0 +1,130 @@
+using System.Numerics;
+using Parvaz.Content.Airframes;
+using Parvaz.Game.Combat.Player;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Graphics.Particles;
+using Parvaz.Platform.Maths;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Content.Combat.Player;
+
+/// <summary>
+/// What an airframe trails: grey smoke and fire from the tail when hit hard, and vapour over the wings when it
+/// pulls or is still short of its speed. All of it rides the model, so it rolls with the barrel roll.
+/// </summary>
+static class AirframeEffects
+{
+    static readonly Texture Puff = MakePuff();
+
+    public static void Dress(ZOQ_PlayerFighter f, Airframe row, SceneObject model)
+    {
+        var (_, top, bottom) = row.Section(1f);
+        var tail = new Vector3(0f, (top + bottom) * 0.5f, row.Z(1f) - 0.1f);
+        f.Smoke = Effect(model, "Smoke", tail, Smoke());
+        f.Fire = Effect(model, "Fire", tail, Fire());
+        f.Smoke.SetActive(false);
+        f.Fire.SetActive(false);
+
+        // Vapour sits over each wing, a third of the way out, where the low pressure of a hard pull shows first.
+        var w = row.Wing;
+        float span = w.Span * 0.35f;
+        var over = w.LeadingEdge(0.35f, row.NoseZ, row.Length) + new Vector3(0f, 0.03f, -w.Chord(0.35f) * 0.3f);
+        f.Shocks =
+        [
+            Vapour(model, "Vapour R", over with { X = MathF.Max(over.X, span * 0.5f) }),
+            Vapour(model, "Vapour L", over with { X = -MathF.Max(over.X, span * 0.5f) }),
+        ];
+    }
+
+    static SceneObject Effect(SceneObject model, string name, Vector3 at, ParticleEmitter emitter)
+    {
+        // Emitters shoot along their forward: out of the tail.
+        var o = new SceneObject(name) { LocalPosition = at, LocalRotation = Angles.Euler(0f, 180f, 0f) };
+        o.AddComponent(emitter);
+        model.Add(o);
+        return o;
+    }
+
+    static ParticleEmitter Smoke() => new()
+    {
+        EmissionRate = 35f,
+        StartLifetime = new ValueRange(2.2f, 3f),
+        StartSpeed = new ValueRange(1f, 3f),
+        StartSize = new ValueRange(0.5f, 0.8f),
+        SizeOverLife = Curve.Linear(0f, 1f, 1f, 6f),
+        Spin = new ValueRange(-40f, 40f),
+        Shape = EmitterShape.Cone,
+        ConeAngle = 12f,
+        Drag = 0.6f,
+        Gravity = new Vector3(0f, 0.6f, 0f),
+        ColorOverLife = new ColorGradient(
+            (0f, new Vector4(0.3f, 0.3f, 0.3f, 0f)), (0.06f, new Vector4(0.26f, 0.26f, 0.27f, 0.75f)),
+            (0.5f, new Vector4(0.36f, 0.36f, 0.38f, 0.45f)), (1f, new Vector4(0.5f, 0.5f, 0.52f, 0f))),
+        Space = SimulationSpace.World,
+        MaxParticles = 128,
+        Texture = Puff,
+        Seed = 11,
+    };
+
+    static ParticleEmitter Fire() => new()
+    {
+        EmissionRate = 70f,
+        StartLifetime = new ValueRange(0.25f, 0.45f),
+        StartSpeed = new ValueRange(2f, 5f),
+        StartSize = new ValueRange(0.35f, 0.55f),
+        SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.3f),
+        Spin = new ValueRange(-90f, 90f),
+        Shape = EmitterShape.Cone,
+        ConeAngle = 10f,
+        ColorOverLife = new ColorGradient(
+            (0f, new Vector4(1f, 0.9f, 0.6f, 0.9f)), (0.35f, new Vector4(1f, 0.5f, 0.12f, 0.8f)), (1f, new Vector4(0.6f, 0.15f, 0.05f, 0f))),
+        Space = SimulationSpace.World,
+        Blend = BlendMode.Additive,
+        MaxParticles = 64,
+        Texture = Puff,
+        Seed = 12,
+    };
+
+    // Vapour rides the wing, so it stays a sheet over it instead of a row of puffs left in the air.
+    static ParticleEmitter Vapour() => new()
+    {
+        EmissionRate = 0f,
+        StartLifetime = new ValueRange(0.18f, 0.3f),
+        StartSpeed = new ValueRange(1.2f, 2.2f),
+        StartSize = new ValueRange(0.22f, 0.36f),
+        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 1.5f),
+        Shape = EmitterShape.Sphere,
+        ShapeRadius = 0.12f,
+        ColorOverLife = ColorGradient.FadeInOut(new Vector4(1f, 1f, 1f, 0.55f)),
+        Space = SimulationSpace.Local,
+        MaxParticles = 48,
+        Texture = Puff,
+        Seed = 13,
+    };
+
+    static ParticleEmitter Vapour(SceneObject model, string name, Vector3 at)
+    {
+        var o = new SceneObject(name) { LocalPosition = at, LocalRotation = Angles.Euler(0f, 180f, 0f) };
+        var emitter = o.AddComponent(Vapour());
+        model.Add(o);
+        return emitter;
+    }
+
+    // A soft round puff with a ragged edge, white so that each effect tints it.
+    static Texture MakePuff()
+    {
+        const int size = 64;
+        var tex = new Texture(size, size) { Name = "Puff", Filter = TextureFilter.Trilinear };
+        var noise = new Noise(21);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float ragged = 0.82f + 0.18f * noise.FractalTiled(x / 16f, y / 16f, 4, new Octaves(3));
+                float a = Mathx.Clamp01(1f - d / ragged);
+                tex.SetPixel(x, y, 255, 255, 255, (byte)(a * a * (3f - 2f * a) * 255f));
+            }
+        return tex;
+    }
+}

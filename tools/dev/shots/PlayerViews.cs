@@ -1,0 +1,42 @@
+using Parvaz.Dev.Host;
+using Parvaz.Game.Combat.Player;
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Platform.Input;
+
+namespace Parvaz.Dev.Shots;
+
+/// <summary>The player's aircraft in level 1, seen from its flight camera: cruising, banked into a turn, and rolling.</summary>
+public static class PlayerViews
+{
+    public static readonly IReadOnlyList<Views.View> All =
+    [
+        new("cruise", run => Fly(run, seconds: 4.0)),
+        new("turn", run => Fly(run, seconds: 3.0, then: () =>
+        {
+            run.Host.Hold(Key.Right);
+            run.Host.Run(2.5);
+        })),
+        new("boost", run => Fly(run, seconds: 3.0, then: () =>
+        {
+            Game.Combat.Input.ZOQ_InputControls.SetSlot(6, true);
+            run.Host.Run(2.5);
+        })),
+        new("roll", run => Fly(run, seconds: 3.0, then: () =>
+        {
+            ZOQ_Player.Me!.Fighters!.RollRight();
+            run.Host.Run(0.45);
+        })),
+    ];
+
+    /// <summary>Starts a mission from the hangar as a player would, flies straight for a while, then does the rest.</summary>
+    static void Fly(GameRun run, double seconds, Action? then = null)
+    {
+        run.ToHome();
+        Game.Combat.Input.ZOQ_InputControls.ReleaseAll();
+        run.Click("Button %start_mission%");
+        if (!run.Host.RunUntil(() => GameRun.Section == ZOQ_GUIManager.SECTION.Strike, 300))
+            throw new TimeoutException("The mission did not start.");
+        run.Host.Run(seconds);
+        then?.Invoke();
+    }
+}
