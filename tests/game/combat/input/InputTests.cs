@@ -88,6 +88,30 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void TheBankCommandClampsAndABarrelRollOverridesTheKeys()
+    {
+        input.CameraSpeed = 1000f; // the command takes its target within a frame
+        pad.IsTouched = true;
+        pad.Smoothing = 1f;
+        pad.curve = Platform.Maths.Curve.Constant(1f);
+        Frame();
+        world.Input.PushKey(Key.Right, true);
+        Frame();
+        // Right on the keys and a finger moving right: −(1 + 1) clamps to −1.5.
+        Assert.Equal(-1.5f, ZOQ_InputControls.RollAmount);
+
+        pad.IsTouched = false;
+        var holder = world.ActiveScene!.Add(new SceneObject("Aircraft")).AddComponent<Game.Combat.Player.ZOQ_PlayerFighters>();
+        world.ActiveScene.Add(new SceneObject("Body")).AddComponent<Game.Combat.Player.ZOQ_Player>().Fighters = holder;
+        holder.Rolling = -1; // a roll to the left banks left whatever the right key says
+        Frame();
+        Assert.Equal(1f, ZOQ_InputControls.RollAmount);
+        holder.Rolling = 0;
+        Frame();
+        Assert.Equal(-1f, ZOQ_InputControls.RollAmount);
+    }
+
+    [Fact]
     public void ReleasingEverythingLetsGoOfEveryHeldButton()
     {
         for (int slot = 1; slot <= 6; slot++) ZOQ_InputControls.SetSlot(slot, true);
