@@ -11,6 +11,13 @@ public static class PlayerViews
     public static readonly IReadOnlyList<Views.View> All =
     [
         new("cruise", run => Fly(run, seconds: 4.0)),
+        // Straight after a reset the aircraft is still slow, and the wings stream vapour until it is up to speed.
+        new("vapour", run => Fly(run, seconds: 1.0, then: () =>
+        {
+            var player = ZOQ_Player.Me!;
+            player.ResetFromDataBase(player.Object.Position);
+            run.Host.Run(0.6);
+        })),
         new("turn", run => Fly(run, seconds: 3.0, then: () =>
         {
             run.Host.Hold(Key.Right);

@@ -25,15 +25,17 @@ static class AirframeEffects
         f.Smoke.SetActive(false);
         f.Fire.SetActive(false);
 
-        // Vapour sits over each wing, a third of the way out, where the low pressure of a hard pull shows first.
+        // Vapour sits over each wing from root to mid-span, where the low pressure of a hard pull shows first,
+        // and streams back across it.
         var w = row.Wing;
-        float span = w.Span * 0.35f;
-        var over = w.LeadingEdge(0.35f, row.NoseZ, row.Length) + new Vector3(0f, 0.03f, -w.Chord(0.35f) * 0.3f);
-        f.Shocks =
-        [
-            Vapour(model, "Vapour R", over with { X = MathF.Max(over.X, span * 0.5f) }),
-            Vapour(model, "Vapour L", over with { X = -MathF.Max(over.X, span * 0.5f) }),
-        ];
+        var shocks = new List<ParticleEmitter>();
+        foreach (float span in new[] { 0.22f, 0.42f, 0.62f })
+        {
+            var over = w.LeadingEdge(span, row.NoseZ, row.Length) + new Vector3(0f, w.Thickness * w.Chord(span) * 0.6f + 0.02f, -w.Chord(span) * 0.3f);
+            shocks.Add(Vapour(model, "Vapour R", over));
+            shocks.Add(Vapour(model, "Vapour L", over with { X = -over.X }));
+        }
+        f.Shocks = [.. shocks];
     }
 
     static SceneObject Effect(SceneObject model, string name, Vector3 at, ParticleEmitter emitter)
@@ -89,13 +91,15 @@ static class AirframeEffects
     static ParticleEmitter Vapour() => new()
     {
         EmissionRate = 0f,
-        StartLifetime = new ValueRange(0.18f, 0.3f),
-        StartSpeed = new ValueRange(1.2f, 2.2f),
-        StartSize = new ValueRange(0.22f, 0.36f),
-        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 1.5f),
-        Shape = EmitterShape.Sphere,
-        ShapeRadius = 0.12f,
-        ColorOverLife = ColorGradient.FadeInOut(new Vector4(1f, 1f, 1f, 0.55f)),
+        StartLifetime = new ValueRange(0.25f, 0.4f),
+        StartSpeed = new ValueRange(1.5f, 2.5f),
+        StartSize = new ValueRange(0.22f, 0.34f),
+        SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 1.6f),
+        Spin = new ValueRange(-30f, 30f),
+        Shape = EmitterShape.Cone,
+        ShapeRadius = 0.08f,
+        ConeAngle = 6f,
+        ColorOverLife = ColorGradient.FadeInOut(new Vector4(1f, 1f, 1f, 0.45f)),
         Space = SimulationSpace.Local,
         MaxParticles = 48,
         Texture = Puff,

@@ -114,7 +114,7 @@ public static class PlayerRig
     {
         var shape = new Shape();
         Vector3 tip = new(0f, 0f, 0.3f), left = new(-0.15f, 0f, -0.14f), notch = new(0f, 0f, -0.05f), right = new(0.15f, 0f, -0.14f);
-        Vector3 top = new(0f, 0.05f, -0.03f), bottom = new(0f, -0.025f, -0.03f);
+        Vector3 top = new(0f, 0.09f, -0.04f), bottom = new(0f, -0.03f, -0.03f);
         foreach (var (a, b) in new[] { (tip, right), (right, notch), (notch, left), (left, tip) })
         {
             shape.Triangle(shape.Vertex(a), shape.Vertex(b), shape.Vertex(top));
