@@ -21,6 +21,9 @@ static class AirframeEffects
         var (_, top, bottom) = row.Section(1f);
         var tail = new Vector3(0f, (top + bottom) * 0.5f, row.Z(1f) - 0.1f);
         f.Smoke = Effect(model, "Smoke", tail, Smoke());
+        var plume = new SceneObject("Plume");
+        plume.AddComponent(Plume());
+        f.Smoke.Add(plume);
         f.Fire = Effect(model, "Fire", tail, Fire());
         f.Smoke.SetActive(false);
         f.Fire.SetActive(false);
@@ -47,42 +50,68 @@ static class AirframeEffects
         return o;
     }
 
+    // The aircraft leaves its smoke behind at flying speed and the camera sits close behind it, so the smoke is
+    // dense and swells fast: what the camera sees of it is the first few units of the trail.
     static ParticleEmitter Smoke() => new()
     {
-        EmissionRate = 35f,
-        StartLifetime = new ValueRange(2.2f, 3f),
+        EmissionRate = 110f,
+        StartLifetime = new ValueRange(1.8f, 2.6f),
         StartSpeed = new ValueRange(1f, 3f),
-        StartSize = new ValueRange(0.5f, 0.8f),
-        SizeOverLife = Curve.Linear(0f, 1f, 1f, 6f),
+        StartSize = new ValueRange(0.45f, 0.7f),
+        SizeOverLife = Curve.Smooth((0f, 1f), (0.15f, 3.2f), (1f, 7f)),
         Spin = new ValueRange(-40f, 40f),
         Shape = EmitterShape.Cone,
         ConeAngle = 12f,
         Drag = 0.6f,
         Gravity = new Vector3(0f, 0.6f, 0f),
         ColorOverLife = new ColorGradient(
-            (0f, new Vector4(0.3f, 0.3f, 0.3f, 0f)), (0.06f, new Vector4(0.26f, 0.26f, 0.27f, 0.75f)),
-            (0.5f, new Vector4(0.36f, 0.36f, 0.38f, 0.45f)), (1f, new Vector4(0.5f, 0.5f, 0.52f, 0f))),
+            (0f, new Vector4(0.16f, 0.16f, 0.17f, 0.9f)),
+            (0.4f, new Vector4(0.3f, 0.3f, 0.32f, 0.5f)), (1f, new Vector4(0.45f, 0.45f, 0.48f, 0f))),
         Space = SimulationSpace.World,
-        MaxParticles = 128,
+        MaxParticles = 320,
         Texture = Puff,
         Seed = 11,
     };
 
+    // The camera rides close behind, where the trail left in the air has already passed it: billows that pour
+    // off the tail and stay with it keep the smoke in view.
+    static ParticleEmitter Plume() => new()
+    {
+        EmissionRate = 40f,
+        StartLifetime = new ValueRange(0.5f, 0.8f),
+        StartSpeed = new ValueRange(1.5f, 3f),
+        StartSize = new ValueRange(0.3f, 0.45f),
+        SizeOverLife = Curve.Linear(0f, 1f, 1f, 3f),
+        Spin = new ValueRange(-60f, 60f),
+        Shape = EmitterShape.Cone,
+        ShapeRadius = 0.06f,
+        ConeAngle = 30f,
+        ColorOverLife = new ColorGradient(
+            (0f, new Vector4(0.15f, 0.15f, 0.16f, 0.85f)), (0.5f, new Vector4(0.22f, 0.22f, 0.24f, 0.55f)), (1f, new Vector4(0.35f, 0.35f, 0.37f, 0f))),
+        Space = SimulationSpace.Local,
+        MaxParticles = 48,
+        Texture = Puff,
+        Seed = 14,
+    };
+
+    // Fire licks back from the tail and stays with it.
     static ParticleEmitter Fire() => new()
     {
-        EmissionRate = 70f,
-        StartLifetime = new ValueRange(0.25f, 0.45f),
-        StartSpeed = new ValueRange(2f, 5f),
-        StartSize = new ValueRange(0.35f, 0.55f),
-        SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.3f),
+        EmissionRate = 45f,
+        StartLifetime = new ValueRange(0.2f, 0.35f),
+        StartSpeed = new ValueRange(2f, 4f),
+        StartSize = new ValueRange(0.22f, 0.36f),
+        SizeOverLife = Curve.Smooth((0f, 0.6f), (0.3f, 1.2f), (1f, 0.4f)),
         Spin = new ValueRange(-90f, 90f),
         Shape = EmitterShape.Cone,
+        ShapeRadius = 0.05f,
         ConeAngle = 10f,
         ColorOverLife = new ColorGradient(
-            (0f, new Vector4(1f, 0.9f, 0.6f, 0.9f)), (0.35f, new Vector4(1f, 0.5f, 0.12f, 0.8f)), (1f, new Vector4(0.6f, 0.15f, 0.05f, 0f))),
-        Space = SimulationSpace.World,
-        Blend = BlendMode.Additive,
-        MaxParticles = 64,
+            (0f, new Vector4(1f, 0.78f, 0.38f, 0.8f)), (0.35f, new Vector4(1f, 0.42f, 0.08f, 0.7f)), (1f, new Vector4(0.5f, 0.1f, 0.02f, 0f))),
+        Space = SimulationSpace.Local,
+        // Drawn after the smoke, which would otherwise bury it.
+        Material = new Material("particle") { Name = "Fire", Blend = BlendMode.Additive, Queue = 3010, DepthWrite = false },
+        MaxParticles = 48,
         Texture = Puff,
         Seed = 12,
     };

@@ -82,9 +82,9 @@ public static class PlayerRig
         p.FastCamRollY = 12f;
         p.LerpSpeedBetweenCamPositions = 1.5f;
         p.CameraFOVLerpSpeed = 2f;
-        // Dim and blue-tinged at cruise, hot yellow-white at full boost.
-        p.AfterBurnerMinCol = new Vector4(0.5f, 0.5f, 0.75f, 0.6f);
-        p.AfterBurnerMaxCol = new Vector4(2.6f, 1.9f, 1.1f, 1.2f);
+        // A dim warm flicker at cruise, hot yellow-white at full boost.
+        p.AfterBurnerMinCol = new Vector4(0.55f, 0.45f, 0.45f, 0.5f);
+        p.AfterBurnerMaxCol = new Vector4(2.4f, 1.8f, 1.3f, 1.1f);
     }
 
     static Camera FlightCamera(SceneObject body, out Camera fighterCamera)
