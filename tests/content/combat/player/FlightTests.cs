@@ -101,4 +101,33 @@ public sealed class FlightTests
         bed.Step(150);
         Assert.True(bed.Body.Forward.Y > 0.3f);
     }
+
+    [Fact]
+    public void ASteadyStepAllocatesNothingWhileChasingShakenAndBoosting()
+    {
+        using var bed = new FlightBed();
+        var enemy = bed.Air(5f, 120f);
+        ZOQ_InputControls.SetSlot(6, true);
+        ZOQ_InputControls.PitchAmount = 0.3f;
+        void Chase(int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                bed.Place(enemy, 5f, 120f);
+                bed.Player.CamHitNoise = 0.02f;
+                bed.Step();
+            }
+        }
+        Chase(250);
+        Assert.True(bed.Player.DFCPercent > 0.5f, "the chase is in");
+        long least = long.MaxValue;
+        // The runtime may allocate once on its own (a late compile); the cleanest of three runs counts.
+        for (int attempt = 0; attempt < 3 && least > 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Chase(50);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
 }
