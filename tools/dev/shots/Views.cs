@@ -43,6 +43,7 @@ public static class Views
         .. HudViews.All,
         .. AirframeViews.All,
         .. LevelViews.All,
+        .. PlayerViews.All,
         .. WeaponViews.All,
         .. CombatViews.All,
     ];

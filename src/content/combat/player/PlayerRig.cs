@@ -1,17 +1,150 @@
+using System.Numerics;
+using Parvaz.Content.Airframes;
+using Parvaz.Content.Ui;
+using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Combat.Weapons;
+using Parvaz.Game.Shell.App;
+using Parvaz.Platform.Audio;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Maths;
 using Parvaz.Platform.Scenes;
 
 namespace Parvaz.Content.Combat.Player;
 
-/// <summary>The player's aircraft: body, airframe holder with every airframe, cameras and weapons.</summary>
+/// <summary>
+/// The player's aircraft: the body that flies, the holder that banks with one airframe per fighter, the flight
+/// camera, the goal pointer and the formation points; and beside it the far camera and the flight input.
+/// </summary>
 public static class PlayerRig
 {
+    /// <summary>The weapon table rows that hang a missile on a pylon, in the order of the missile models.</summary>
+    public const int FirstMissileRow = 5;
+
     public static ZOQ_Player Build(GameAssets assets)
     {
-        var body = new SceneObject("Player");
+        var body = new SceneObject("Player") { BlendPoses = true };
         var player = body.AddComponent<ZOQ_Player>();
         player.Weapons = body.AddComponent<ZOQ_PlayerWeapons>();
+        player.AudJet = body.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f });
+        Tune(player);
+
+        var holder = new SceneObject("Fighters") { BlendPoses = true };
+        var fighters = holder.AddComponent<ZOQ_PlayerFighters>();
+        fighters.RollTime = 1.1f;
+        fighters.curvRoll = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        fighters.Fighters = [.. Enumerable.Range(0, Fighters.Count).Select(i => AirframeRig.Build(i, holder))];
+        fighters.MyFighetrIndex = 0;
+        fighters.MissileParent = new SceneObject("Missiles");
+        holder.Add(fighters.MissileParent);
+        fighters.Missiles = MissileModels(holder);
+        player.Fighters = fighters;
+        body.Add(holder);
+
+        player.PlayerCamera = FlightCamera(body, out player.FighterCamera);
+        player.GoalIndicator = GoalPointer();
+        body.Add(player.GoalIndicator);
+        player.SupportPositions =
+        [
+            Formation(body, "Support Left", new Vector3(-6f, 0.6f, -5f)),
+            Formation(body, "Support Right", new Vector3(6f, 0.6f, -5f)),
+            Formation(body, "Support Behind", new Vector3(0f, 2.5f, -10f)),
+        ];
+        player.FarCamera = new SceneObject("Far Camera").AddComponent(new Camera { FieldOfView = 50f, Near = 0.5f, Far = 12000f, Depth = 2 });
+        player.FarCamera.Enabled = false;
         return player;
+    }
+
+    /// <summary>What sits beside the aircraft under the combat parent: the far camera and the flight input.</summary>
+    public static SceneObject[] Beside(ZOQ_Player player)
+    {
+        var input = new SceneObject("Flight Input");
+        input.AddComponent(new ZOQ_InputControls { KeyboardScale = 0.7f, CameraSpeed = 6f });
+        return [player.FarCamera!.Object, input];
+    }
+
+    // The values the classes' own defaults leave unflyable: worked out from the flight equations, then flown.
+    static void Tune(ZOQ_Player p)
+    {
+        p.DFCOverrideAmount = 4f;
+        p.DFCOverrideSat = 25f;
+        p.DFCMinDist = 20f;
+        p.DFCMaxDist = 150f;
+        p.DFCRange = 200f;
+        // Pacing is the speed factor itself: level with the target at DFCMinDist, full speed at DFCMaxDist.
+        p.DFCSpeedChngScale = Curve.Linear(0f, 0f, 2f, 2f);
+        // The airframe leans a little further than the holder banks, so a turn reads at a glance.
+        p.curvFasctCamRollAngle = Curve.Linear(-1.5f, -18f, 1.5f, 18f);
+        // The camera follows the bank over a third of a second and slides to the inside of the turn, a little up.
+        p.FastCamRollYAngle = 3f;
+        p.curvFasctCamRollPos = Curve.Linear(-2f, 0.03f, 2f, -0.03f);
+        p.FastCamRollX = 20f;
+        p.FastCamRollY = 12f;
+        p.LerpSpeedBetweenCamPositions = 1.5f;
+        p.CameraFOVLerpSpeed = 2f;
+        // A dim warm flicker at cruise, hot yellow-white at full boost.
+        p.AfterBurnerMinCol = new Vector4(0.55f, 0.45f, 0.45f, 0.5f);
+        p.AfterBurnerMaxCol = new Vector4(2.4f, 1.8f, 1.3f, 1.1f);
+    }
+
+    static Camera FlightCamera(SceneObject body, out Camera fighterCamera)
+    {
+        var eye = new SceneObject("Player Camera")
+        {
+            LocalPosition = ZOQ_Player.CameraResetLocal,
+            // A touch down from the nose line, so the aircraft sits below the middle of the view.
+            LocalRotation = Angles.Euler(3f, 0f, 0f),
+            BlendPoses = true,
+        };
+        // Above the level's own camera, which draws first.
+        var camera = eye.AddComponent(new Camera { FieldOfView = 70f, Near = 0.25f, Far = 12000f, Depth = 1 });
+        eye.AddComponent<AudioListener>();
+        // The renderer draws every camera over the whole scene, so this one stays off; its zoom still follows.
+        var model = new SceneObject("Fighter Camera");
+        fighterCamera = model.AddComponent(new Camera { FieldOfView = 40f, Near = 0.25f, Far = 50f, Depth = 2, ClearDepthOnly = true });
+        fighterCamera.Enabled = false;
+        eye.Add(model);
+        body.Add(eye);
+        return camera;
+    }
+
+    // A small dart above the nose that turns toward the target: flat enough to read as an arrow from the side,
+    // with a keel so that it still shows as a chevron when it points away from the camera.
+    static SceneObject GoalPointer()
+    {
+        var shape = new Shape();
+        Vector3 tip = new(0f, 0f, 0.3f), left = new(-0.15f, 0f, -0.14f), notch = new(0f, 0f, -0.05f), right = new(0.15f, 0f, -0.14f);
+        Vector3 top = new(0f, 0.09f, -0.04f), bottom = new(0f, -0.03f, -0.03f);
+        foreach (var (a, b) in new[] { (tip, right), (right, notch), (notch, left), (left, tip) })
+        {
+            shape.Triangle(shape.Vertex(a), shape.Vertex(b), shape.Vertex(top));
+            shape.Triangle(shape.Vertex(b), shape.Vertex(a), shape.Vertex(bottom));
+        }
+        var pointer = new SceneObject("Goal Indicator") { LocalPosition = new Vector3(0f, 0.75f, 0.9f), BlendPoses = true };
+        var r = pointer.AddComponent<MeshRenderer>();
+        r.Mesh = shape.ToMesh("goal pointer", 30f);
+        // Drawn in the flight display's own colour, unshaded and clear of the haze, like the instruments.
+        r.Material = new Material("unlit") { Name = "Goal Pointer", DoubleSided = true }.Set("_Color", Palette.Mint).Set("_Haze", 0f);
+        r.CastShadows = false;
+        return pointer;
+    }
+
+    static ZOQ_SupportPosition Formation(SceneObject body, string name, Vector3 at)
+    {
+        var point = new SceneObject(name) { LocalPosition = at };
+        body.Add(point);
+        return point.AddComponent<ZOQ_SupportPosition>();
+    }
+
+    // One model for each weapon row that hangs on a pylon: the guns before them, and flares and support after,
+    // hang nothing.
+    static SceneObject?[] MissileModels(SceneObject holder)
+    {
+        var rows = new SceneObject?[ZOQ_GameManager.SupportID + 1];
+        var shelf = new SceneObject("Missile Models");
+        holder.Add(shelf);
+        for (int i = 0; i < Missiles.Count; i++)
+            rows[FirstMissileRow + i] = Copies.Copy(Missiles.Template(i), shelf);
+        return rows;
     }
 }

@@ -1,6 +1,9 @@
 namespace Parvaz.Desktop.Gl.Shaders;
 
-/// <summary>"_Color" × "_MainTex" × vertex colour as it stands; "_Haze" (default 1) lets the distance fade it.</summary>
+/// <summary>
+/// "_Color" × "_TintColor" × "_MainTex" × vertex colour as it stands, brightened by "_MMultiplier" (engine glows and
+/// flames); "_Haze" (default 1) lets the distance fade it.
+/// </summary>
 static class Unlit
 {
     public const string Vertex = """
@@ -18,6 +21,8 @@ static class Unlit
 
     public const string Fragment = """
         uniform vec4 _Color = vec4(1.0);
+        uniform vec4 _TintColor = vec4(1.0);
+        uniform float _MMultiplier = 1.0;
         uniform float _Haze = 1.0;
         uniform sampler2D _MainTex;
         in vec3 vWorld;
@@ -25,7 +30,8 @@ static class Unlit
         in vec4 vColor;
         out vec4 outColor;
         void main() {
-            vec4 base = _Color * vColor * texture(_MainTex, vUv);
+            vec4 base = _Color * _TintColor * vColor * texture(_MainTex, vUv);
+            base.rgb *= _MMultiplier;
             vec3 eye = vWorld - uCameraPos.xyz;
             float dist = length(eye);
             vec3 rgb = mix(base.rgb, skyColor(eye / max(dist, 1e-4)), hazeAmount(dist) * _Haze);

@@ -1,3 +1,4 @@
+using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Shell.App;
 using Parvaz.Platform.Maths;
 using Parvaz.Platform.Scenes;
@@ -24,16 +25,17 @@ public sealed class ZOQ_InputControls : Component
     public float TouchScale = 1f;
     public ZOQ_GUILookTouchPad? LookTouch;
 
-    /// <summary>−1 or +1 while the aircraft rolls over, else 0; the aircraft sets it.</summary>
-    public static Func<float> Rolling { get; set; } = () => 0f;
-
     protected override void Awake() => Me = this;
+
+    // The flight pad belongs to the HUD, which may be laid out apart from the combat objects.
+    protected override void Start() => LookTouch ??= World.FindFirst<ZOQ_GUILookTouchPad>();
 
     protected override void FrameStep()
     {
         float h = World.Input.Axis("Horizontal"), v = World.Input.Axis("Vertical");
-        float rolling = Rolling();
-        float source = rolling != 0f ? rolling : h;
+        // During a barrel roll the bank command follows the roll, whatever the keys say.
+        int rolling = ZOQ_Player.Me?.Fighters?.Rolling ?? 0;
+        float source = rolling != 0 ? rolling : h;
         float padX = LookTouch?.AxisX ?? 0f, padY = LookTouch?.AxisY ?? 0f;
         float ease = Mathx.Clamp01(CameraSpeed * Clock.DeltaTime);
         float rollTarget = Mathx.Clamp(-(TouchScale * padX + source * KeyboardScale), -1.5f, 1.5f);

@@ -17,7 +17,7 @@ public sealed class InputTests : IDisposable
     {
         ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
         ZOQ_InputControls.RollAmount = ZOQ_InputControls.PitchAmount = 0f;
-        ZOQ_InputControls.Rolling = () => 0f;
+        Game.Combat.Player.ZOQ_Player.Me = null;
         world.Input.ScreenSize = new Vector2(960, 540);
         var scene = world.NewScene("Level");
         var ui = scene.Add(new SceneObject("HUD"));
@@ -85,6 +85,30 @@ public sealed class InputTests : IDisposable
         pad.AxisX = 1f;
         Frame();
         Assert.Equal(0f, pad.AxisX);
+    }
+
+    [Fact]
+    public void TheBankCommandClampsAndABarrelRollOverridesTheKeys()
+    {
+        input.CameraSpeed = 1000f; // the command takes its target within a frame
+        pad.IsTouched = true;
+        pad.Smoothing = 1f;
+        pad.curve = Platform.Maths.Curve.Constant(1f);
+        Frame();
+        world.Input.PushKey(Key.Right, true);
+        Frame();
+        // Right on the keys and a finger moving right: −(1 + 1) clamps to −1.5.
+        Assert.Equal(-1.5f, ZOQ_InputControls.RollAmount);
+
+        pad.IsTouched = false;
+        var holder = world.ActiveScene!.Add(new SceneObject("Aircraft")).AddComponent<Game.Combat.Player.ZOQ_PlayerFighters>();
+        world.ActiveScene.Add(new SceneObject("Body")).AddComponent<Game.Combat.Player.ZOQ_Player>().Fighters = holder;
+        holder.Rolling = -1; // a roll to the left banks left whatever the right key says
+        Frame();
+        Assert.Equal(1f, ZOQ_InputControls.RollAmount);
+        holder.Rolling = 0;
+        Frame();
+        Assert.Equal(-1f, ZOQ_InputControls.RollAmount);
     }
 
     [Fact]
