@@ -62,8 +62,6 @@ public sealed class CombatCastTests
         ZOQ_GameManager.Client.wave = 9;
         run.Click("Button %start_mission%");
         Assert.True(run.Host.RunUntil(() => ZOQ_MissionManager.Me!.IsRunning, 300));
-        // The strike screen's reset puts the game into combat.
-        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
         run.Host.Run(10.2);
         var mission = ZOQ_MissionManager.Me!;
         var wave = mission.EnemiesAirForce.Where(e => e.Exists()).Select(e => e!).ToList();
@@ -74,7 +72,12 @@ public sealed class CombatCastTests
 
         run.Click("Pause");
         run.Host.Run(0.6);
-        run.Click("Button %return_to_base%");
+        run.Click("Button %leave_mission%");
+        run.Host.Run(0.6);
+        run.Click("Button %leave%");
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.StrikeEnd, 10));
+        run.Host.Run(5);
+        run.Click("Return To Base");
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 20));
         run.Host.Run(12);
         Assert.False(mission.IsRunning);

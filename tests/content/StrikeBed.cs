@@ -60,6 +60,8 @@ public sealed class StrikeBed : IDisposable
         var unit = copy.GetComponent<ZOQ_EnemyAirForce>()!;
         unit.ResetFromDataBase(new ZOQ_PilotAI { Name = name }, "enemy " + slot, 100f);
         unit.EnemyKind = ZOQ_EnemyForce.EnemyKIND.Air;
+        // It holds still where it was put, so that its place on the screen stays the one worked out.
+        unit.MyFighter!.NormalSpeed = 0f;
         Mission.EnemiesAirForce[slot] = unit;
         Mission.EnemySpawned++;
         return unit;

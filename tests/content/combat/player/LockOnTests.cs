@@ -82,7 +82,7 @@ public sealed class LockOnTests
         var enemy = bed.Air(60f, 100f);
         bed.Step();
         var turned = bed.Player.GoalIndicator!.Rotation;
-        enemy.ApplyDamage(1000f);
+        (enemy.Hitpoint, enemy.IsDead) = (0f, true);
         bed.Step();
         Assert.Null(bed.Player.CandidatedEnemyTrans);
         Assert.Equal(turned, bed.Player.GoalIndicator.Rotation);

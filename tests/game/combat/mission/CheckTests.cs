@@ -82,6 +82,8 @@ public sealed class CheckTests : IDisposable
     {
         var o = new SceneObject("Missile") { Tag = ZOQ_AbstractMissile.Tag };
         var missile = o.AddComponent<ZOQ_AbstractMissile>();
+        // A missile that does not fly: the alert looks only at whom it is aimed at.
+        missile.Enabled = false;
         bed.World.Spawn(o);
         bed.Seconds(1.1f);
         Assert.False(On(bed.MissileAlert));
