@@ -1,8 +1,10 @@
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Hud;
+using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Combat.Screens;
 using Parvaz.Platform.Input;
+using Parvaz.Platform.Maths;
 using Parvaz.Platform.Scenes;
 using Parvaz.Platform.Text;
 using Parvaz.Platform.Ui;
@@ -32,12 +34,25 @@ public static class StrikeLayout
         var main = Kit.Group("Main Container", hudObj, kill.Object, wave.Object,
             alerts.Missile.Object, alerts.LowAltitude.Object, alerts.Outside.Object);
 
-        obj = Kit.Group("Strike", main, Top(screen, radar), Sides(screen), Bottom(screen));
+        obj = Kit.Group("Strike", FlightPad(), main, Top(screen, radar), Sides(screen), Bottom(screen));
         obj.AddComponent(screen);
         screen.SampleNextWaveEffect = wave;
         screen.SampleKillEffect = kill;
         screen.Radar = radar;
         return screen;
+    }
+
+    // The whole screen under the instruments and buttons steers: a drag banks and pitches, a fast one harder.
+    static SceneObject FlightPad()
+    {
+        var pad = new SceneObject("Flight Pad");
+        pad.AddComponent<TouchArea>();
+        pad.AddComponent(new ZOQ_GUILookTouchPad
+        {
+            Smoothing = 4f,
+            curve = new Curve(new Keyframe(0f, 0f, 0f, 0.12f), new Keyframe(4f, 0.5f), new Keyframe(20f, 1.5f)),
+        });
+        return pad.Fill();
     }
 
     // Reading start (the right in Persian) holds the wave and score with the pause button in the corner; the other

@@ -10,6 +10,7 @@ using Parvaz.Game.Shell.Screens;
 using Parvaz.Game.Shell.Text;
 using Parvaz.Platform.Audio;
 using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Graphics.Terrain;
 using Parvaz.Platform.Scenes;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
 
@@ -201,6 +202,21 @@ public sealed partial class ZOQ_GameManager
         float z = ZOQ_StaticClass.rng.Range(-50f, 50f);
         player.ResetFromDataBase(new Vector3(x, altitude, z));
         player.Weapons?.ResetFromDatabase();
+        TakeTheView(player);
+    }
+
+    /// <summary>
+    /// A level brings a camera of its own for being looked at alone; in a mission the player's camera sees the
+    /// level, and the ground chooses its detail around it.
+    /// </summary>
+    static void TakeTheView(ZOQ_Player player)
+    {
+        var scene = ZOQ_LevelManager.Me?.Object.Scene;
+        if (scene == null || player.PlayerCamera == null) return;
+        foreach (var camera in player.World.FindAll<Camera>())
+            if (camera.Object.Scene == scene) camera.Enabled = false;
+        foreach (var terrain in player.World.FindAll<Terrain>())
+            if (terrain.Object.Scene == scene) terrain.Viewer = player.PlayerCamera;
     }
 
     /// <summary>Resets the player's aircraft at a level's minimum altitude when its scene has loaded.</summary>
