@@ -19,7 +19,7 @@ public sealed class Autopilot(HeadlessHost host)
     {
         /// <summary>Hunts the nearest enemy, shoots, dodges missiles and keeps clear of the ground and the edge.</summary>
         Fight,
-        /// <summary>Flies level circles over the middle and does nothing else, so that the enemies win.</summary>
+        /// <summary>Circles low over the nearest missile site and does nothing else, so that the enemies win.</summary>
         Loiter,
         /// <summary>Dives into the ground.</summary>
         Dive,
@@ -64,9 +64,12 @@ public sealed class Autopilot(HeadlessHost host)
             switch (Mode)
             {
                 case Plan.Fight: Fight(player); break;
-                case Plan.Loiter: Steer(player, LoiterPoint(player), SafeHeight); break;
+                case Plan.Loiter: Steer(player, OverSite(player), LowHeight); break;
                 case Plan.Dive: wanted.Add(Key.Up); break;
-                case Plan.Leave: Steer(player, player.Object.Position + new Vector3(5000f, 0f, 0f), SafeHeight); break;
+                case Plan.Leave:
+                    Steer(player, player.Object.Position + new Vector3(5000f, 0f, 0f), SafeHeight);
+                    wanted.Add(Key.LeftShift);
+                    break;
             }
         }
         foreach (var key in held.Where(k => !wanted.Contains(k)).ToList())
@@ -111,14 +114,30 @@ public sealed class Autopilot(HeadlessHost host)
         }
     }
 
-    /// <summary>A point ahead and to the side, so that the aircraft keeps turning round the middle of the arena.</summary>
-    static Vector3 LoiterPoint(ZOQ_Player player)
+    /// <summary>A point ahead and to the side, so that the aircraft keeps turning round a centre.</summary>
+    static Vector3 LoiterPoint(ZOQ_Player player, Vector3 centre, float radius)
     {
         var p = player.Object.Position;
-        var fromMiddle = new Vector3(p.X, 0f, p.Z);
-        if (fromMiddle.LengthSquared() < 1f) fromMiddle = Vector3.UnitX;
-        var round = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fromMiddle));
-        return new Vector3(0f, p.Y, 0f) + Vector3.Normalize(fromMiddle) * 300f + round * 300f;
+        var fromCentre = new Vector3(p.X - centre.X, 0f, p.Z - centre.Z);
+        if (fromCentre.LengthSquared() < 1f) fromCentre = Vector3.UnitX;
+        fromCentre = Vector3.Normalize(fromCentre);
+        var round = Vector3.Cross(Vector3.UnitY, fromCentre);
+        return new Vector3(centre.X, p.Y, centre.Z) + fromCentre * radius + round * radius;
+    }
+
+    static Vector3 LoiterPoint(ZOQ_Player player) => LoiterPoint(player, Vector3.Zero, 300f);
+
+    /// <summary>Round the nearest live missile site, well within its reach; round the middle while there is none.</summary>
+    static Vector3 OverSite(ZOQ_Player player)
+    {
+        var p = player.Object.Position;
+        Vector3? nearest = null;
+        if (ZOQ_MissionManager.Me is { } mission)
+            foreach (var site in mission.EnemiesGroundForce)
+                if (site.Exists() && !site!.IsDead &&
+                    (nearest == null || Vector3.DistanceSquared(p, site.Object.Position) < Vector3.DistanceSquared(p, nearest.Value)))
+                    nearest = site.Object.Position;
+        return nearest is { } centre ? LoiterPoint(player, centre, 120f) : LoiterPoint(player);
     }
 
     /// <summary>Banks toward the point and pitches toward it, never lower than a height above the ground.</summary>
