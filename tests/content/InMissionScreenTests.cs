@@ -60,6 +60,21 @@ public sealed class InMissionScreenTests
             bed.Strike.lblAntiMissileCnt!.Text);
     }
 
+    [Fact]
+    public void OutsideTheFightTheFlightReadoutsFreezeWhileTheScoreAndWaveStillFollowTheMission()
+    {
+        using var bed = new StrikeBed();
+        bed.Frames(2);
+        string speed = bed.Strike.lblSpeed!.Text;
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        bed.Player.Speed = 35f;
+        bed.Mission.MissionScore = 1234;
+        bed.Mission.WaveNo = 5;
+        bed.Frames(2);
+        Assert.Equal((speed, "1,234", ZOQ_GameDic.trFormat("%wave_name%", 5)),
+            (bed.Strike.lblSpeed.Text, bed.Strike.lblScore!.Text, bed.Strike.lblWaves!.Text));
+    }
+
     [Theory]
     [InlineData(ZOQ_MissionManager.Mission_KIND.Endless, true)]
     [InlineData(ZOQ_MissionManager.Mission_KIND.PvP, false)]

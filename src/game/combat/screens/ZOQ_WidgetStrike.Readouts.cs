@@ -32,6 +32,11 @@ public sealed partial class ZOQ_WidgetStrike
                 Reload(fillAntiMissileOnline, w.AntMissileTimer, w.AntMissileInterval);
             }
         }
+    }
+
+    // The score and wave keep up with the mission even outside combat: the last points of a fight still count.
+    void ShowScore()
+    {
         var mission = ZOQ_MissionManager.Me;
         if (mission == null) return;
         Number(lblScore, mission.MissionScore, ref shownScore);

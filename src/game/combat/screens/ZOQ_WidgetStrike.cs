@@ -127,6 +127,7 @@ public sealed partial class ZOQ_WidgetStrike : ZOQ_MenuWidget
     {
         base.FrameStep();
         if (ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike) ShowFlight();
+        ShowScore();
         ShowBanners();
         if (UpdateOnSecond) UpdateGUIInfo();
     }
