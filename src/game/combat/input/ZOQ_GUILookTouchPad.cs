@@ -52,7 +52,9 @@ public sealed class ZOQ_GUILookTouchPad : Component
     {
         if (IsTouched && TryFinger(out var p))
         {
-            AxisDelta = (p - PrevTouchPos) * (SettingSensitivity * Sensitivity);
+            // Window pixels count down the screen; the pad's y counts up it, so a finger moving up raises the nose.
+            var moved = p - PrevTouchPos;
+            AxisDelta = new Vector2(moved.X, -moved.Y) * (SettingSensitivity * Sensitivity);
             AxisX += (SensitivityFunction(AxisDelta.X) - AxisX) / Smoothing;
             AxisY += (SensitivityFunction(AxisDelta.Y) - AxisY) / Smoothing;
             PrevTouchPos = p;
