@@ -11,8 +11,11 @@ public sealed class ZOQ_GUILookTouchPad : Component
 {
     public float Sensitivity = 2f;
     public float SettingSensitivity = 1f;
-    /// <summary>Divides the easing: 1 follows the finger at once, 4 settles smoothly; below 1 it would swing.</summary>
-    public float Smoothing = 4f;
+    /// <summary>
+    /// Divides the easing: 1 follows the finger at once, 4 settles smoothly; below 1 it swings, so the HUD that
+    /// lays out the pad must set it.
+    /// </summary>
+    public float Smoothing = 0.1f;
     public Curve curve = Curve.Linear(0f, 0f, 1f, 1f);
     public float AxisX, AxisY;
     public bool IsTouched;
@@ -52,7 +55,9 @@ public sealed class ZOQ_GUILookTouchPad : Component
     {
         if (IsTouched && TryFinger(out var p))
         {
-            AxisDelta = (p - PrevTouchPos) * (SettingSensitivity * Sensitivity);
+            // Window pixels count down the screen; the pad's y counts up it, so a finger moving up raises the nose.
+            var moved = p - PrevTouchPos;
+            AxisDelta = new Vector2(moved.X, -moved.Y) * (SettingSensitivity * Sensitivity);
             AxisX += (SensitivityFunction(AxisDelta.X) - AxisX) / Smoothing;
             AxisY += (SensitivityFunction(AxisDelta.Y) - AxisY) / Smoothing;
             PrevTouchPos = p;

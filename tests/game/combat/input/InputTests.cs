@@ -67,6 +67,31 @@ public sealed class InputTests : IDisposable
         Assert.Equal(afterOneFrame, pad.AxisX, 3);
     }
 
+    // Window pixels count down from the top; a drag up the pad is a pull on the stick.
+    [Theory]
+    [InlineData(0.25f, 0f, -0.5f, 0f)] // right banks right
+    [InlineData(0f, -0.25f, 0f, -0.5f)] // up raises the nose
+    [InlineData(0f, 0.25f, 0f, 0.5f)] // down lowers it
+    public void ADragOnThePadBanksAndPitchesTheWayTheFingerMoves(float dx, float dy, float roll, float pitch)
+    {
+        input.CameraSpeed = 1000f; // the command takes its target within a frame
+        pad.Smoothing = 1f;
+        pad.curve = Platform.Maths.Curve.Linear(0f, 0f, 100f, 100f);
+        Frame(); // sensitivity 2 × 960 / 960: a quarter pixel per frame is an axis of 0.5
+        var at = new Vector2(500, 300);
+        world.Input.PushPointer(5, PointerPhase.Down, at);
+        pad.OnPress(true);
+        Frame();
+        for (int i = 0; i < 4; i++)
+        {
+            at += new Vector2(dx, dy);
+            world.Input.PushPointer(5, PointerPhase.Move, at);
+            Frame();
+        }
+        Assert.Equal(roll, ZOQ_InputControls.RollAmount, 4);
+        Assert.Equal(pitch, ZOQ_InputControls.PitchAmount, 4);
+    }
+
     [Fact]
     public void AFingerThatVanishesIsNoMovementAndTheOutsideOfAFightIsStill()
     {
