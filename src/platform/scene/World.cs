@@ -98,6 +98,15 @@ public sealed class World
         return load.Scene!;
     }
 
+    /// <summary>
+    /// Waits until every scene being loaded has done its work off the main thread, so that it completes on the
+    /// coming frame. A host that must see the same frames every time, such as a replayed battle, calls it.
+    /// </summary>
+    public void WaitForLoads()
+    {
+        foreach (var load in loads) load.prepare?.Wait();
+    }
+
     void PumpLoads()
     {
         for (int i = 0; i < loads.Count; i++)

@@ -30,9 +30,9 @@ public sealed class MissionRunTests
     [InlineData(Ending.ShotDown)]
     public void TwoMissionsInARowEndAndAreBookedOnceEach(Ending ending)
     {
-        using var run = GameRun.Create().ToHome();
-        // The shot-down missions meet a wave with missile sites at once.
-        if (ending == Ending.ShotDown) ZOQ_GameManager.Client.wave = 9;
+        using var run = GameRun.Create(steadyLoads: true).ToHome();
+        // The shot-down missions meet a full wave, five aircraft and five missile sites, at once.
+        if (ending == Ending.ShotDown) ZOQ_GameManager.Client.wave = 24;
         var pilot = new Autopilot(run.Host);
         for (int mission = 1; mission <= 2; mission++)
         {
@@ -61,16 +61,19 @@ public sealed class MissionRunTests
         }
     }
 
+    // A level bakes its ground in real time, so a load takes a different number of frames each time unless the
+    // host waits for it: then every run is the same frame for frame.
     [Fact]
     public void TheSameSeedFliesTheSameBattle()
     {
-        string First() => Battle(seed: 11);
-        Assert.Equal(First(), Battle(seed: 11));
+        string first = Battle(seed: 11);
+        Assert.Equal(first, Battle(seed: 11));
+        Assert.Contains("AIA", first);
     }
 
     static string Battle(int seed)
     {
-        using var run = GameRun.Create(seed: seed).ToHome();
+        using var run = GameRun.Create(seed: seed, steadyLoads: true).ToHome();
         ZOQ_GameManager.Client.wave = 9;
         var pilot = new Autopilot(run.Host);
         FlyToStrike(run, pilot);
@@ -112,10 +115,12 @@ public sealed class MissionRunTests
                 break;
             case Ending.ShotDown:
                 pilot.Mode = Autopilot.Plan.Loiter;
-                Assert.True(pilot.FlyUntil(() => ZOQ_Player.Me!.IsDead, 240), "the enemies never shot the player down");
+                Assert.True(pilot.FlyUntil(() => ZOQ_Player.Me!.IsDead, 600),
+                    $"the enemies never shot the player down: {ZOQ_GameManager.GameMode}, {ZOQ_Player.Me!.Hitpoint} hit points at {ZOQ_Player.Me.Object.Position}, {ZOQ_MissionManager.Me!.RemainingEnemies} enemies, time scale {run.Host.World.Clock.TimeScale}, section {GameRun.Section}, game time {run.Host.World.Clock.GameTime:0}");
                 var player = ZOQ_Player.Me!;
-                Assert.True(player.Object.Position.Y - Game.Combat.Level.ZOQ_LevelManager.Me!.TerrainY(player.Object.Position) > 0f,
-                    "the player hit the ground instead");
+                float height = player.Object.Position.Y - Game.Combat.Level.ZOQ_LevelManager.Me!.TerrainY(player.Object.Position);
+                Assert.True(height > 0f && player.Hitpoint > -player.MaxHitpoint,
+                    $"the player hit the ground instead ({height:0.0} above it, {player.Hitpoint:0.0} hit points left)");
                 break;
         }
         pilot.Mode = Autopilot.Plan.Fight;

@@ -122,10 +122,11 @@ public sealed class Autopilot(HeadlessHost host)
         if (fromCentre.LengthSquared() < 1f) fromCentre = Vector3.UnitX;
         fromCentre = Vector3.Normalize(fromCentre);
         var round = Vector3.Cross(Vector3.UnitY, fromCentre);
-        return new Vector3(centre.X, p.Y, centre.Z) + fromCentre * radius + round * radius;
+        return new Vector3(centre.X, centre.Y, centre.Z) + fromCentre * radius + round * radius;
     }
 
-    static Vector3 LoiterPoint(ZOQ_Player player) => LoiterPoint(player, Vector3.Zero, 300f);
+    static Vector3 LoiterPoint(ZOQ_Player player) =>
+        LoiterPoint(player, new Vector3(0f, player.Object.Position.Y, 0f), 300f);
 
     /// <summary>Round the nearest live missile site, well within its reach; round the middle while there is none.</summary>
     static Vector3 OverSite(ZOQ_Player player)
@@ -137,7 +138,8 @@ public sealed class Autopilot(HeadlessHost host)
                 if (site.Exists() && !site!.IsDead &&
                     (nearest == null || Vector3.DistanceSquared(p, site.Object.Position) < Vector3.DistanceSquared(p, nearest.Value)))
                     nearest = site.Object.Position;
-        return nearest is { } centre ? LoiterPoint(player, centre, 120f) : LoiterPoint(player);
+        // Low over the site, where its gun and missiles reach.
+        return nearest is { } centre ? LoiterPoint(player, centre + new Vector3(0f, LowHeight, 0f), 120f) : LoiterPoint(player);
     }
 
     /// <summary>Banks toward the point and pitches toward it, never lower than a height above the ground.</summary>

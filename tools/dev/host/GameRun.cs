@@ -39,9 +39,9 @@ public sealed class GameRun : IDisposable
     public static GameAssets Assets => assets ??= GameAssets.Load();
 
     public static GameRun Create(string lang = "fa", int seed = 7, int width = 1280, int height = 720, string? dataDir = null,
-        string? server = null)
+        string? server = null, bool steadyLoads = false)
     {
-        var host = new HeadlessHost(seed, width, height);
+        var host = new HeadlessHost(seed, width, height) { SteadyLoads = steadyLoads };
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "parvaz-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var logged = new StringWriter();

@@ -24,10 +24,22 @@ public sealed class HeadlessHost
     public int Seed { get; }
     public InputState Input => World.Input;
 
+    /// <summary>
+    /// Each frame waits for scene loads to finish their background work, so that a load takes the same frames
+    /// every time and a run can be replayed exactly.
+    /// </summary>
+    public bool SteadyLoads { get; set; }
+
     /// <summary>Runs whole frames.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Frame(FrameSeconds);
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    void Frame()
+    {
+        if (SteadyLoads) World.WaitForLoads();
+        World.Frame(FrameSeconds);
     }
 
     /// <summary>Runs frames for a span of real time.</summary>
@@ -40,7 +52,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < frames; i++)
         {
             if (condition()) return true;
-            World.Frame(FrameSeconds);
+            Frame();
             // Scene loads and requests to a server run on other threads: give them a little real time each frame.
             Thread.Sleep(1);
         }

@@ -1,3 +1,11 @@
+using Parvaz.Game.Combat.Effects;
+using Parvaz.Game.Combat.Hud;
+using Parvaz.Game.Combat.Input;
+using Parvaz.Game.Combat.Level;
+using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Player;
+using Parvaz.Game.Combat.Screens;
+using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.Debug;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Profile;
@@ -32,5 +40,21 @@ public static class GameStatics
         ZOQ_GameClient.DefaultClient = null;
         ZOQ_VelkorAnalytics.AnalyticsDic = [];
         ZOQ_GameDic.Lang = null;
+        ResetCombat();
+    }
+
+    // The combat input is shared by every combat part: a new run starts with the controls at rest.
+    static void ResetCombat()
+    {
+        ZOQ_InputControls.ReleaseAll();
+        ZOQ_InputControls.RollAmount = ZOQ_InputControls.PitchAmount = 0f;
+        ZOQ_InputControls.Me = null;
+        ZOQ_Player.Me = null;
+        ZOQ_MissionManager.Me = null;
+        ZOQ_LevelManager.Me = null;
+        ZOQ_SpecialEffects.Me = null;
+        ZOQ_SoundManager.Me = null;
+        ZOQ_GUIHitmanager.Me = null;
+        ZOQ_WidgetStrike.Me = null;
     }
 }
