@@ -80,14 +80,21 @@ xdotool mousemove --window "$window" 640 624 click 1
 wait_for "Section LoadScene" || fail "the start button did not start a mission"
 wait_for "Section Strike" || fail "the level did not open"
 sleep 1
-xdotool mousemove --window "$window" 1224 56 click 1
+xdotool mousemove --window "$window" 1228 52 click 1
 wait_for "Section PauseMenu" || fail "the pause button did not pause"
 sleep 1
-xdotool mousemove --window "$window" 640 428 click 1
-wait_for "Section Home.*" && [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || {
-  for _ in $(seq 100); do [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] && break; sleep 0.1; done
-  [ "$(grep -c 'Section Home' "$out/game.log")" -ge 2 ] || fail "the way back from the level did not return Home"
-}
+xdotool key Escape
+count_is() { for _ in $(seq 100); do [ "$(grep -c "$1" "$out/game.log")" -ge "$2" ] && return 0; sleep 0.1; done; return 1; }
+count_is "Section Strike$" 2 || fail "Esc did not take the pause away"
+# Held down, the real up key lowers the nose until the aircraft meets the ground; the result follows.
+sleep 1
+xdotool keydown Up
+wait_for "Section StrikeEnd" || { xdotool keyup Up; fail "holding the up key did not fly the aircraft into the ground"; }
+xdotool keyup Up
+import -window root "$out/result.png"
+sleep 6
+xdotool mousemove --window "$window" 484 648 click 1
+count_is "Section Home" 2 || fail "the result's way back did not return Home"
 import -window root "$out/home-again.png"
 
 python3 tools/ci/close-window.py "$window"
@@ -97,4 +104,4 @@ kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window wa
 wait "$game_pid" || code=$?
 game_pid=""
 [ "$code" -eq 0 ] || fail "the game ended with exit code $code"
-echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered, paused and left by real clicks, clean exit"
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered, paused, flown into the ground with the real up key and left from its result, clean exit"

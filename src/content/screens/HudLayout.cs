@@ -134,13 +134,18 @@ public static class HudLayout
     }
 
     /// <summary>A blinking alert band with its warning sign and words.</summary>
+    const float SignRoom = 76f;
+
     public static ZOQ_GUIMissileWarning Alert(string name, string text, float y)
     {
         var band = Kit.Sprite("hud alert", "Band", SpriteMode.Sliced).Fill();
         var sign = Kit.Icon("icon warning", 28f).At(Kit.RightToLeft ? 1f : 0f, 0.5f, 28f, 28f, Kit.RightToLeft ? -44f : 44f, 0f);
+        // The words keep clear of the sign on either side, whatever the language makes of them.
         var words = Kit.Text(text, 22f, Palette.Text, bold: true, TextAlign.Center, "Words").Fill(8f);
         var l = words.GetComponent<Label>()!;
-        float width = MathF.Max(300f, TextLayout.Measure(l.Font!, l.Text, l.FontSize, 0f, l.RightToLeft, 1f).X + 140f);
+        l.Left = Anchor.Start(SignRoom);
+        l.Right = Anchor.End(-SignRoom);
+        const float width = 540f;
         var o = Kit.Group(name, band, sign, words).At(0.5f, 0f, width, 48f, 0f, y).Hidden();
         return o.AddComponent(new ZOQ_GUIMissileWarning
         {
