@@ -22,15 +22,6 @@ public static class HudViews
                 Parvaz.Game.Shell.Text.ZOQ_GameDic.trFormat("%endless_wave%", 4));
             fight.Run(0.7);
         }),
-        new("lock", run =>
-        {
-            var fight = Fight(run);
-            var near = fight.Mission.EnemiesAirForce[0]!;
-            fight.Lock(near, fight.Player.LockDuration + 0.45f * fight.Player.DFCStartDuration);
-            fight.Mission.EnemiesAirForce[1]!.LockTimePassed = 0.6f;
-            fight.Mission.EnemiesAirForce[2]!.SecLockTimePassed = 0.3f;
-            fight.Run(4.0);
-        }),
         new("hit", run =>
         {
             var fight = Fight(run);

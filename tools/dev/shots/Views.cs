@@ -41,6 +41,7 @@ public static class Views
             run.Host.Run(0.5);
         }),
         .. HudViews.All,
+        .. MissionViews.All,
         .. AirframeViews.All,
         .. LevelViews.All,
         .. PlayerViews.All,

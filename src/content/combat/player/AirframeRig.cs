@@ -35,9 +35,9 @@ static class AirframeRig
         f.CamDefaultpos = Pose(frame, "Camera", new Vector3(0f, 0.22f * l, -1.36f * l));
         f.CamDFCPoses =
         [
-            Pose(frame, "Chase Camera Right", new Vector3(0.32f * l, 0.2f * l, -1.25f * l)),
-            Pose(frame, "Chase Camera Left", new Vector3(-0.32f * l, 0.2f * l, -1.25f * l)),
-            Pose(frame, "Chase Camera High", new Vector3(0f, 0.42f * l, -1.45f * l)),
+            Pose(frame, "Chase Camera Right", new Vector3(0.45f * l, 0.32f * l, -2.2f * l)),
+            Pose(frame, "Chase Camera Left", new Vector3(-0.45f * l, 0.32f * l, -2.2f * l)),
+            Pose(frame, "Chase Camera High", new Vector3(0f, 0.6f * l, -2.5f * l)),
         ];
 
         f.TurretPos = model.Find("Gun");

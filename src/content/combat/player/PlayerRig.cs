@@ -71,6 +71,9 @@ public static class PlayerRig
         p.DFCMinDist = 20f;
         p.DFCMaxDist = 150f;
         p.DFCRange = 200f;
+        // The chase narrows the view to about 38 degrees on a target dead ahead: close enough to read the enemy,
+        // wide enough that the ground keeps its detail and the own aircraft stays in the corner.
+        p.DFCFOVMin = 0.55f;
         // Pacing is the speed factor itself: level with the target at DFCMinDist, full speed at DFCMaxDist.
         p.DFCSpeedChngScale = Curve.Linear(0f, 0f, 2f, 2f);
         // The airframe leans a little further than the holder banks, so a turn reads at a glance.
