@@ -121,7 +121,7 @@ public sealed class LockOnTests
         Assert.Equal(0.051f, bed.Player.DFCPercent, 4);
         Assert.Equal(0f, bed.Player.AfterDFCPercent);
         // Dead ahead the chase view zooms to its narrowest.
-        Assert.Equal(0.3f, bed.Player.DesCamDFCFOV, 3);
+        Assert.Equal(bed.Player.DFCFOVMin, bed.Player.DesCamDFCFOV, 3);
         // To the right of the nose the assist banks right, no faster than its limit of 25 × dt × Speed / 25.
         bed.Place(enemy, 10f, 100f);
         bed.Step();
