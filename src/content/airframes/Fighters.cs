@@ -8,14 +8,23 @@ namespace Parvaz.Content.Airframes;
 /// </summary>
 public static class Fighters
 {
-    static readonly SceneObject?[] templates = new SceneObject?[AirframeTable.Rows.Count];
-    static readonly Lock gate = new();
+    // One lock a fighter, so that several can be built at once on as many cores.
+    static readonly Lazy<SceneObject>[] templates = [.. AirframeTable.Rows.Select((row, i) =>
+        new Lazy<SceneObject>(() => FighterBuilder.Build(row, i + 1), LazyThreadSafetyMode.ExecutionAndPublication))];
 
     public static int Count => AirframeTable.Rows.Count;
 
     /// <summary>The template of fighter <paramref name="index"/> (0 is the first trainer).</summary>
-    public static SceneObject Template(int index)
+    public static SceneObject Template(int index) => templates[index].Value;
+
+    /// <summary>Builds every template at once on all cores, off the main thread, reporting how far it has come.</summary>
+    public static void BuildAll(LoadProgress? progress = null)
     {
-        lock (gate) return templates[index] ??= FighterBuilder.Build(AirframeTable.Rows[index], index + 1);
+        int done = 0;
+        Parallel.For(0, Count, i =>
+        {
+            Template(i);
+            progress?.Report((float)Interlocked.Increment(ref done) / Count);
+        });
     }
 }

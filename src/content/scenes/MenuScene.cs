@@ -1,3 +1,4 @@
+using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
@@ -24,8 +25,13 @@ public static class MenuScene
 {
     public const string Name = ZOQ_Loading.MenuScene;
 
+    // The twenty fighters' models are the heavy part: they are built on all cores while the first scene shows.
     public static SceneDefinition Definition(GameAssets assets, LaunchOptions options) =>
-        new(Name, (scene, _) => Build(scene, assets, options));
+        new(Name, (scene, _) => Build(scene, assets, options), progress =>
+        {
+            Fighters.BuildAll(progress);
+            return null;
+        });
 
     static void Build(Scene scene, GameAssets assets, LaunchOptions options)
     {

@@ -65,8 +65,8 @@ public sealed class GameRun : IDisposable
         return this;
     }
 
-    /// <summary>Boots and plays on until the home section is on screen.</summary>
-    public GameRun ToHome(double maxSeconds = 20)
+    /// <summary>Boots and plays on until the home section is on screen; the fighters are built in real time meanwhile.</summary>
+    public GameRun ToHome(double maxSeconds = 120)
     {
         Boot();
         if (!Host.RunUntil(() => Section == ZOQ_GUIManager.SECTION.Home && Screen("Home")?.ShowPercent >= 1f, maxSeconds))
