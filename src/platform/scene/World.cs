@@ -164,6 +164,8 @@ public sealed class World
         foreach (var root in Persistent.Roots.ToArray()) Destroy(root);
         FlushDestroyed();
         Persistent.ReleaseOwned();
+        // A finished world is nobody's current one: held here, it would keep all it made from being collected.
+        current = null;
     }
 
     /// <summary>Moves a root object into the persistent scene, so that it outlives scene loads.</summary>

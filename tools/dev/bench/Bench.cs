@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Parvaz.Desktop.Gl;
 using Parvaz.Desktop.Host;
 using Parvaz.Dev.Host;
@@ -58,11 +59,8 @@ public static class Bench
         for (int quality = 0; quality <= 2; quality++)
         {
             PeakMemory.Restart();
-            using (var run = GameRun.Create(width: Width, height: Height))
-            {
-                figures.AddRange(OneQuality(context, renderer, run, frames, quality));
-                peakMb = Math.Max(peakMb, PeakMemory.Megabytes());
-            }
+            figures.AddRange(OneQuality(context, renderer, frames, quality));
+            peakMb = Math.Max(peakMb, PeakMemory.Megabytes());
             CheckFreed(renderer.Renderer);
         }
         figures.Add(("rss_mb", peakMb));
@@ -84,8 +82,11 @@ public static class Bench
                 + $"{live.LiveTextures - shared.Value.Textures} textures on the GPU.");
     }
 
-    static IEnumerable<(string, double)> OneQuality(OffscreenContext context, WorldRenderer renderer, GameRun run, int frames, int quality)
+    // A method of its own, so that nothing of the finished run stays reachable from the caller's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<(string, double)> OneQuality(OffscreenContext context, WorldRenderer renderer, int frames, int quality)
     {
+        using var run = GameRun.Create(width: Width, height: Height);
         var figures = new List<(string, double)>();
         run.Prefs.SetInt("Graphics", quality);
         run.Host.World.Display.Quality = quality;
