@@ -71,6 +71,7 @@ public sealed class Renderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         if (ui != null) interfaceDrawer.Draw(ui, shaders.Get("ui", settings.Level), state, width, height);
+        lists.Clear();
         return new RenderStats(scene.DrawCalls + interfaceDrawer.DrawCalls, scene.Triangles + interfaceDrawer.Triangles, scene.Culled);
     }
 

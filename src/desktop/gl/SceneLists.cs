@@ -14,10 +14,7 @@ sealed class SceneLists
     /// <summary>One walk over every loaded object; only active, enabled components are kept.</summary>
     public void Gather(World world)
     {
-        Cameras.Clear();
-        Renderers.Clear();
-        Lights.Clear();
-        Atmosphere = null;
+        Clear();
         var scenes = world.Scenes;
         for (int s = 0; s < scenes.Count; s++)
         {
@@ -25,6 +22,15 @@ sealed class SceneLists
             for (int r = 0; r < roots.Count; r++) Walk(roots[r]);
         }
         SortByDepth(Cameras);
+    }
+
+    /// <summary>Lets go of the frame's objects, so that a world that has ended is not kept alive by its last frame.</summary>
+    public void Clear()
+    {
+        Cameras.Clear();
+        Renderers.Clear();
+        Lights.Clear();
+        Atmosphere = null;
     }
 
     // Indexing rather than foreach: the read-only lists would box an enumerator per object.

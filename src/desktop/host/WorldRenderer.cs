@@ -39,6 +39,9 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
             TextFocused |= root.Focused != null;
         }
         LastStats = renderer.Render(world, ui, pixelWidth, pixelHeight, new RenderSettings(display.Quality, display.PictureScale));
+        // Nothing of the frame is held on to: a world that has ended must not live on in its last picture.
+        roots.Clear();
+        ui.Clear();
     }
 
     public void Dispose() => renderer.Dispose();

@@ -151,6 +151,23 @@ public sealed class World
         ActiveScene = null;
     }
 
+    /// <summary>
+    /// Unloads every scene, the persistent one too, and frees what they own: the end of a run. A host that plays
+    /// several runs in one process calls it, so that no run's objects, meshes or textures outlive it.
+    /// </summary>
+    public void UnloadAll()
+    {
+        current = this;
+        WaitForLoads();
+        loads.Clear();
+        UnloadAllButPersistent();
+        foreach (var root in Persistent.Roots.ToArray()) Destroy(root);
+        FlushDestroyed();
+        Persistent.ReleaseOwned();
+        // A finished world is nobody's current one: held here, it would keep all it made from being collected.
+        current = null;
+    }
+
     /// <summary>Moves a root object into the persistent scene, so that it outlives scene loads.</summary>
     public void KeepAcrossLoads(SceneObject obj)
     {

@@ -175,4 +175,26 @@ public class LifecycleTests
         Assert.True(keeper.Exists());
         Assert.Equal("Next", world.ActiveScene!.Name);
     }
+
+    [Fact]
+    public void UnloadingEverythingEndsEveryObjectAndFreesWhatEachSceneOwns()
+    {
+        var world = NewWorld(out var scene);
+        var level = scene.Own(new Parvaz.Platform.Graphics.Mesh());
+        var kept = world.Persistent.Own(new Parvaz.Platform.Graphics.Mesh());
+        var inLevel = new SceneObject("Level").AddComponent<Probe>();
+        scene.Add(inLevel.Object);
+        var persistent = new SceneObject("Kept").AddComponent<Probe>();
+        world.Persistent.Add(persistent.Object);
+        world.Frame(0.02);
+
+        world.UnloadAll();
+
+        Assert.True(level.IsDisposed && kept.IsDisposed);
+        Assert.Equal(["disable", "destroy"], inLevel.Log[^2..]);
+        Assert.Equal(["disable", "destroy"], persistent.Log[^2..]);
+        Assert.Null(world.ActiveScene);
+        Assert.Empty(world.Persistent.Roots);
+        Assert.Equal(0, world.LiveComponentCount);
+    }
 }

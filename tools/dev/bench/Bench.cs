@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Parvaz.Desktop.Gl;
 using Parvaz.Desktop.Host;
 using Parvaz.Dev.Host;
@@ -54,39 +55,67 @@ public static class Bench
     static IEnumerable<(string, double)> OneRun(OffscreenContext context, WorldRenderer renderer, int frames)
     {
         var figures = new List<(string, double)>();
+        double peakMb = 0;
         for (int quality = 0; quality <= 2; quality++)
         {
-            using var run = GameRun.Create(width: Width, height: Height);
-            run.Prefs.SetInt("Graphics", quality);
-            run.Host.World.Display.Quality = quality;
-            var clock = Stopwatch.StartNew();
-            run.Boot();
-            // Start-up is drawn frame by frame, as the window would.
-            while (!(GameRun.Section == ZOQ_GUIManager.SECTION.Home && run.Screen("Home")?.ShowPercent >= 1f))
-            {
-                if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("The game did not reach Home.");
-                run.Host.Step();
-                Draw(context, renderer, run);
-            }
-            if (quality == 1) figures.Add(("start_to_home_ms", clock.Elapsed.TotalMilliseconds));
-
-            Arm(ZOQ_GameManager.Client);
-            run.Click("Button %start_mission%");
-            clock.Restart();
-            if (!run.Host.RunUntil(() => ZOQ_GameManager.Me?.AsyncOpLevel == null && GameRun.Section == ZOQ_GUIManager.SECTION.LoadScene
-                                         && run.Host.World.ActiveScene?.Name == "Level 1", 300))
-                throw new TimeoutException("The level did not load.");
-            if (quality == 1) figures.Add(("level_load_ms", clock.Elapsed.TotalMilliseconds));
-
-            var pilot = new Autopilot(run.Host) { SalvoAtWill = true };
-            var mission = ZOQ_MissionManager.Me!;
-            if (!pilot.FlyUntil(() => mission.RemainingEnemies >= 10, 60))
-                throw new InvalidOperationException($"The heaviest wave did not come: {mission.RemainingEnemies} enemies.");
-            Harden(mission);
-            pilot.FlyUntil(() => false, 3);
-            figures.AddRange(Measure(context, renderer, run, pilot, frames, quality));
+            PeakMemory.Restart();
+            figures.AddRange(OneQuality(context, renderer, frames, quality));
+            peakMb = Math.Max(peakMb, PeakMemory.Megabytes());
+            CheckFreed(renderer.Renderer);
         }
-        figures.Add(("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
+        figures.Add(("rss_mb", peakMb));
+        return figures;
+    }
+
+    static (int Meshes, int Textures)? shared;
+
+    /// <summary>
+    /// Quitting must free what a run put on the GPU, or every later run would carry it: after the first run, which
+    /// also loads what the process shares (fonts, the interface atlas, the airframes' models), nothing may be added.
+    /// </summary>
+    static void CheckFreed(Renderer renderer)
+    {
+        var live = (renderer.LiveMeshes, renderer.LiveTextures);
+        shared ??= live;
+        if (live != shared)
+            throw new InvalidOperationException($"A run left {live.LiveMeshes - shared.Value.Meshes} meshes and "
+                + $"{live.LiveTextures - shared.Value.Textures} textures on the GPU.");
+    }
+
+    // A method of its own, so that nothing of the finished run stays reachable from the caller's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<(string, double)> OneQuality(OffscreenContext context, WorldRenderer renderer, int frames, int quality)
+    {
+        using var run = GameRun.Create(width: Width, height: Height);
+        var figures = new List<(string, double)>();
+        run.Prefs.SetInt("Graphics", quality);
+        run.Host.World.Display.Quality = quality;
+        var clock = Stopwatch.StartNew();
+        run.Boot();
+        // Start-up is drawn frame by frame, as the window would.
+        while (!(GameRun.Section == ZOQ_GUIManager.SECTION.Home && run.Screen("Home")?.ShowPercent >= 1f))
+        {
+            if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("The game did not reach Home.");
+            run.Host.Step();
+            Draw(context, renderer, run);
+        }
+        if (quality == 1) figures.Add(("start_to_home_ms", clock.Elapsed.TotalMilliseconds));
+
+        Arm(ZOQ_GameManager.Client);
+        run.Click("Button %start_mission%");
+        clock.Restart();
+        if (!run.Host.RunUntil(() => ZOQ_GameManager.Me?.AsyncOpLevel == null && GameRun.Section == ZOQ_GUIManager.SECTION.LoadScene
+                                     && run.Host.World.ActiveScene?.Name == "Level 1", 300))
+            throw new TimeoutException("The level did not load.");
+        if (quality == 1) figures.Add(("level_load_ms", clock.Elapsed.TotalMilliseconds));
+
+        var pilot = new Autopilot(run.Host) { SalvoAtWill = true };
+        var mission = ZOQ_MissionManager.Me!;
+        if (!pilot.FlyUntil(() => mission.RemainingEnemies >= 10, 60))
+            throw new InvalidOperationException($"The heaviest wave did not come: {mission.RemainingEnemies} enemies.");
+        Harden(mission);
+        pilot.FlyUntil(() => false, 3);
+        figures.AddRange(Measure(context, renderer, run, pilot, frames, quality));
         return figures;
     }
 

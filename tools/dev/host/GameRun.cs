@@ -1,4 +1,5 @@
 using Parvaz.Content;
+using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Storage;
 using Parvaz.Platform.Ui;
@@ -89,8 +90,11 @@ public sealed class GameRun : IDisposable
         Host.ClickAt(button.ScreenRect.Center);
     }
 
+    /// <summary>Ends the run as quitting would: every scene unloads and frees its meshes and textures.</summary>
     public void Dispose()
     {
+        Host.World.UnloadAll();
+        GameStatics.ResetAll();
         Prefs.Dispose();
         if (!ownFolder) return;
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }

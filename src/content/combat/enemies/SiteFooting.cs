@@ -46,14 +46,22 @@ public sealed class SiteFooting : Component
     /// <summary>The skirt: it meets the berm's foot and runs a little way down into the ground around it.</summary>
     public static SceneObject Skirt()
     {
+        var o = new SceneObject("Skirt");
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = skirt ??= SkirtMesh();
+        r.Material = new Material("lit") { Name = "Site Skirt" }.Set("_Glossiness", 0.1f).Set("_Specular", 0.05f);
+        return o;
+    }
+
+    /// <summary>Made once and shared by every battle, as the site's own model is.</summary>
+    static Mesh? skirt;
+
+    static Mesh SkirtMesh()
+    {
         var earth = new Shape { Color = 0xFF3A5A60 };
         earth.Lathe(Vector3.Zero, [new(16.8f, 0.05f), new(19f, -0.8f), new(23f, -3.5f), new(27f, -9f)], 40, 1f);
         var stood = new Shape();
         stood.Append(earth, Matrix4x4.CreateRotationX(-MathF.PI / 2f));
-        var o = new SceneObject("Skirt");
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = stood.ToMesh("site skirt", 40f);
-        r.Material = new Material("lit") { Name = "Site Skirt" }.Set("_Glossiness", 0.1f).Set("_Specular", 0.05f);
-        return o;
+        return stood.ToMesh("site skirt", 40f);
     }
 }

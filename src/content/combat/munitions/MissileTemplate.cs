@@ -81,8 +81,21 @@ static class MissileTemplate
         return new Vector3(0f, body.LocalPosition.Y - row.Radius - 0.006f, -row.Length * 0.5f);
     }
 
-    // A cone of flame out of the nozzle, white at the throat, amber, then nothing at its tip.
+    /// <summary>Each kind's flame, made once and shared by every battle, as the missiles' own models are.</summary>
+    static readonly Mesh?[] Flames = new Mesh?[Missiles.Count];
+
     static SceneObject FlameOf(int kind, Vector3 nozzle)
+    {
+        var flame = new SceneObject("Flame");
+        var renderer = flame.AddComponent<MeshRenderer>();
+        renderer.Mesh = Flames[kind] ??= FlameMesh(kind, nozzle);
+        renderer.Material = Flame;
+        renderer.CastShadows = false;
+        return flame;
+    }
+
+    // A cone of flame out of the nozzle, white at the throat, amber, then nothing at its tip.
+    static Mesh FlameMesh(int kind, Vector3 nozzle)
     {
         float r = Missiles.Rows[kind].Radius, length = Missiles.Rows[kind].Length * 0.55f;
         var shape = new Shape();
@@ -93,12 +106,7 @@ static class MissileTemplate
         };
         uint[] shades = [0xFFE8F6FF, 0xFF4AB4FF, 0xFF1848A0, 0xFF000000];
         shape.Lathe(new Vector3(0f, nozzle.Y, 0f), profile, 12, 1f, i => shades[Math.Min(i, shades.Length - 1)]);
-        var flame = new SceneObject("Flame");
-        var renderer = flame.AddComponent<MeshRenderer>();
-        renderer.Mesh = shape.ToMesh($"missile {kind + 1} flame", 80f);
-        renderer.Material = Flame;
-        renderer.CastShadows = false;
-        return flame;
+        return shape.ToMesh($"missile {kind + 1} flame", 80f);
     }
 
     // The light of the motor: a hot core and a wide warm halo that carries the missile's position at a distance.

@@ -115,6 +115,20 @@ public static class PlayerRig
     // with a keel so that it still shows as a chevron when it points away from the camera.
     static SceneObject GoalPointer()
     {
+        var pointer = new SceneObject("Goal Indicator") { LocalPosition = new Vector3(0f, 0.75f, 0.9f), BlendPoses = true };
+        var r = pointer.AddComponent<MeshRenderer>();
+        r.Mesh = goalPointer ??= GoalPointerMesh();
+        // Drawn in the flight display's own colour, unshaded and clear of the haze, like the instruments.
+        r.Material = new Material("unlit") { Name = "Goal Pointer", DoubleSided = true }.Set("_Color", Palette.Mint).Set("_Haze", 0f);
+        r.CastShadows = false;
+        return pointer;
+    }
+
+    /// <summary>Made once and shared by every battle, as the airframes' models are.</summary>
+    static Mesh? goalPointer;
+
+    static Mesh GoalPointerMesh()
+    {
         var shape = new Shape();
         Vector3 tip = new(0f, 0f, 0.3f), left = new(-0.15f, 0f, -0.14f), notch = new(0f, 0f, -0.05f), right = new(0.15f, 0f, -0.14f);
         Vector3 top = new(0f, 0.09f, -0.04f), bottom = new(0f, -0.03f, -0.03f);
@@ -123,13 +137,7 @@ public static class PlayerRig
             shape.Triangle(shape.Vertex(a), shape.Vertex(b), shape.Vertex(top));
             shape.Triangle(shape.Vertex(b), shape.Vertex(a), shape.Vertex(bottom));
         }
-        var pointer = new SceneObject("Goal Indicator") { LocalPosition = new Vector3(0f, 0.75f, 0.9f), BlendPoses = true };
-        var r = pointer.AddComponent<MeshRenderer>();
-        r.Mesh = shape.ToMesh("goal pointer", 30f);
-        // Drawn in the flight display's own colour, unshaded and clear of the haze, like the instruments.
-        r.Material = new Material("unlit") { Name = "Goal Pointer", DoubleSided = true }.Set("_Color", Palette.Mint).Set("_Haze", 0f);
-        r.CastShadows = false;
-        return pointer;
+        return shape.ToMesh("goal pointer", 30f);
     }
 
     static ZOQ_SupportPosition Formation(SceneObject body, string name, Vector3 at)

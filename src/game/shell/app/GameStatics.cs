@@ -22,6 +22,8 @@ public static class GameStatics
 {
     public static void ResetAll()
     {
+        Device.Forget();
+        ZOQ_GameManager.RunningSeconds = static () => 0;
         ZOQ_GameManager.Me = null;
         ZOQ_GameManager.IsOnSplashScreen = true;
         ZOQ_GameManager.Client = null!;
