@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Parvaz.Platform.Graphics;
 
-/// <summary>The six planes of what a camera sees, for throwing away boxes that lie wholly outside.</summary>
+/// <summary>The six planes of what a camera sees, for telling boxes wholly outside, or wholly inside, from the rest.</summary>
 public readonly struct Frustum
 {
     readonly Vector4 left, right, bottom, top, near, far;
@@ -29,6 +29,21 @@ public readonly struct Frustum
         var e = box.Extents;
         return Inside(left, c, e) && Inside(right, c, e) && Inside(bottom, c, e) &&
                Inside(top, c, e) && Inside(near, c, e) && Inside(far, c, e);
+    }
+
+    /// <summary>True only when the whole box is in sight.</summary>
+    public bool Contains(in Bounds box)
+    {
+        var c = box.Center;
+        var e = box.Extents;
+        return Within(left, c, e) && Within(right, c, e) && Within(bottom, c, e) &&
+               Within(top, c, e) && Within(near, c, e) && Within(far, c, e);
+    }
+
+    static bool Within(Vector4 p, Vector3 c, Vector3 e)
+    {
+        float reach = MathF.Abs(p.X) * e.X + MathF.Abs(p.Y) * e.Y + MathF.Abs(p.Z) * e.Z;
+        return p.X * c.X + p.Y * c.Y + p.Z * c.Z + p.W - reach >= 0f;
     }
 
     static bool Inside(Vector4 p, Vector3 c, Vector3 e)

@@ -233,13 +233,13 @@ public sealed class World
         {
             c.awoken = true;
             Register(c);
-            Guard(c, c.RunAwake);
+            Guard(c, static x => x.RunAwake());
             if (c.destroyed || !c.Object.ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.enabledNotified)
         {
             c.enabledNotified = true;
-            Guard(c, c.RunOnEnable);
+            Guard(c, static x => x.RunOnEnable());
         }
     }
 
@@ -247,14 +247,14 @@ public sealed class World
     {
         if (!c.enabledNotified) return;
         c.enabledNotified = false;
-        Guard(c, c.RunOnDisable);
+        Guard(c, static x => x.RunOnDisable());
     }
 
     internal void NotifyDestroyed(Component c)
     {
         if (!c.awoken) return;
         c.awoken = false;
-        Guard(c, c.RunOnDestroy);
+        Guard(c, static x => x.RunOnDestroy());
     }
 
     void Register(Component c)
@@ -315,7 +315,7 @@ public sealed class World
     {
         if (c.started) return;
         c.started = true;
-        Guard(c, c.RunStart);
+        Guard(c, static x => x.RunStart());
     }
 
     void Step(List<Component> list, StepPhase phase)
@@ -363,6 +363,14 @@ public sealed class World
     internal void Guard(Component c, Action call)
     {
         try { call(); }
+        catch (Exception e) { ReportError(c, e); }
+    }
+
+    // The life notices take a shared step rather than a delegate bound to the component, so that switching a
+    // component on and off, as the terrain does with its blocks every frame, allocates nothing.
+    void Guard(Component c, Action<Component> step)
+    {
+        try { step(c); }
         catch (Exception e) { ReportError(c, e); }
     }
 

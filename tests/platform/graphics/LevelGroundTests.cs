@@ -51,8 +51,9 @@ public class LevelGroundTests
 
         Assert.NotEqual(mainThread, bakedOn);
         var terrain = level.Roots.Single().GetComponent<Terrain>()!;
-        // Nine tiles, the far ring and the sea.
-        Assert.Equal(11, terrain.Object.Children.Count);
+        // Nine tiles and the blocks of each, the far ring and the sea.
+        Assert.Equal(20, terrain.Object.Children.Count);
+        Assert.Equal(9, terrain.Object.Children.Count(c => c.Name.EndsWith(" Blocks", StringComparison.Ordinal)));
         Assert.Equal(Land.Height(37.5f, -12.5f), terrain.SampleHeight(37.5f, -12.5f), 2);
         Assert.Equal(Land.Height(300f, 300f), terrain.SampleHeight(1000f, 1000f), 2);
     }

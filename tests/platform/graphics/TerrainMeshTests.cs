@@ -132,6 +132,40 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void BlocksDrawFarGroundTogetherAndEveryChunkIsDrawnOnceAtNoCoarserALevel()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("Level");
+        var terrain = scene.Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 50f;
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods);
+        terrain.Attach(build);
+        var blocks = build.Blocks[0];
+        // 3 × 3 chunks: one block of 4 (cut to the tile) and the 2 × 2 blocks that hold more than one chunk.
+        Assert.Equal([4, 2, 2, 2], blocks.Select(b => b.Span));
+        // Every grid of the same size shares its triangles.
+        Assert.Same(build.Chunks[0][0].Lods[1].Indices, build.Chunks[0][4].Lods[1].Indices);
+        var blockRenderers = terrain.Object.Find("Tile 0 Blocks")!.Children.Select(c => c.GetComponent<MeshRenderer>()!).ToArray();
+        var chunkRenderers = terrain.Object.Children[0].Children.Select(c => c.GetComponent<MeshRenderer>()!).ToArray();
+
+        foreach (var (eye, wholeBlock) in new[] { (new Vector3(240f, 5000f, 240f), true), (new Vector3(0f, 150f, 0f), false) })
+        {
+            terrain.ChooseLods(eye, 60f, 720f);
+            Assert.Equal(wholeBlock, blockRenderers[0].Enabled);
+            for (int k = 0; k < chunkRenderers.Length; k++)
+            {
+                int column = k % 3, row = k / 3;
+                var drawing = blocks.Where((b, i) => blockRenderers[i].Enabled && column >= b.Column && column < b.Column + b.Span
+                                                     && row >= b.Row && row < b.Row + b.Span).ToArray();
+                Assert.Equal(1, drawing.Length + (chunkRenderers[k].Enabled ? 1 : 0));
+                int drawn = chunkRenderers[k].Enabled ? terrain.LevelsOf(0)[k]
+                    : Array.IndexOf([.. drawing[0].Lods], blockRenderers[Array.IndexOf(blocks, drawing[0])].Mesh) + drawing[0].FirstLevel;
+                Assert.InRange(drawn, drawing.Length > 0 ? drawing[0].FirstLevel : 0, terrain.LevelsOf(0)[k]);
+            }
+        }
+    }
+
+    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Parvaz.Platform.Graphics.Terrain;
@@ -38,6 +39,36 @@ public static class ChunkMeshBuilder
         return new TerrainChunk(bounds, lods, errors, skirt);
     }
 
+    /// <summary>
+    /// A block of <paramref name="span"/> × <paramref name="span"/> chunks (fewer at the tile's edges) from the chunk at
+    /// <paramref name="column"/>, <paramref name="row"/>; null when it would cover a single chunk.
+    /// </summary>
+    public static TerrainBlock? Block(HeightField field, TerrainChunk[] chunks, int across, int down, int column, int row, int span, int cells)
+    {
+        int columns = Math.Min(span, across - column), rows = Math.Min(span, down - row);
+        if (columns * rows <= 1) return null;
+        int lodCount = chunks[0].Lods.Count;
+        var errors = new float[lodCount];
+        float skirt = 0f;
+        var bounds = chunks[row * across + column].Bounds;
+        for (int j = row; j < row + rows; j++)
+            for (int i = column; i < column + columns; i++)
+            {
+                var chunk = chunks[j * across + i];
+                for (int lod = 0; lod < lodCount; lod++) errors[lod] = MathF.Max(errors[lod], chunk.Errors[lod]);
+                skirt = MathF.Max(skirt, chunk.SkirtDepth);
+                bounds = new Bounds(Vector3.Min(bounds.Min, chunk.Bounds.Min), Vector3.Max(bounds.Max, chunk.Bounds.Max));
+            }
+        int first = System.Numerics.BitOperations.Log2((uint)span);
+        int column0 = column * cells, row0 = row * cells;
+        int column1 = Math.Min(column0 + span * cells, field.Columns - 1), row1 = Math.Min(row0 + span * cells, field.Rows - 1);
+        var lods = new Mesh[lodCount - first];
+        for (int lod = first; lod < lodCount; lod++)
+            lods[lod - first] = Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt,
+                $"terrain block {column0},{row0} span {span} lod {lod}");
+        return new TerrainBlock(column, row, span, bounds, first, lods, errors);
+    }
+
     static Vector3 Origin(HeightField field) => new(field.Origin.X, 0f, field.Origin.Y);
 
     /// <summary>Node indices from first to last in steps, the last always included so that chunks close up.</summary>
@@ -76,8 +107,7 @@ public static class ChunkMeshBuilder
     {
         int nx = columns.Length, nz = rows.Length;
         int surface = nx * nz;
-        int edge = 2 * (nx + nz);
-        var positions = new Vector3[surface + edge];
+        var positions = new Vector3[surface + 2 * (nx + nz)];
         var normals = new Vector3[positions.Length];
         var uvs = new Vector2[positions.Length];
         for (int j = 0; j < nz; j++)
@@ -89,6 +119,33 @@ public static class ChunkMeshBuilder
                 uvs[k] = new Vector2((float)columns[i] / (field.Columns - 1), (float)rows[j] / (field.Rows - 1));
             }
 
+        // Skirts: each edge's nodes again, hung straight down.
+        int next = surface;
+        foreach (var (first, step, count) in Edges(nx, nz))
+            for (int k = 0; k < count; k++, next++)
+            {
+                int top = first + k * step;
+                positions[next] = positions[top] - new Vector3(0f, skirt, 0f);
+                normals[next] = normals[top];
+                uvs[next] = uvs[top];
+            }
+        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = Triangles(nx, nz) }.Commit();
+    }
+
+    /// <summary>Each edge as its first node, the step between its nodes, and their count: top, bottom, left, right.</summary>
+    static (int First, int Step, int Count)[] Edges(int nx, int nz) => [(0, 1, nx), ((nz - 1) * nx, 1, nx), (0, nx, nz), (nx - 1, nx, nz)];
+
+    /// <summary>
+    /// The triangles of a grid of nx × nz nodes and its skirts depend on nothing else, so every chunk of the same
+    /// grid shares one array: most of a terrain's memory would otherwise be copies of the same indices.
+    /// </summary>
+    static readonly ConcurrentDictionary<(int, int), int[]> Shared = new();
+
+    static int[] Triangles(int nx, int nz) => Shared.GetOrAdd((nx, nz), static key => BuildTriangles(key.Item1, key.Item2));
+
+    static int[] BuildTriangles(int nx, int nz)
+    {
+        int edge = 2 * (nx + nz);
         var indices = new int[(nx - 1) * (nz - 1) * 6 + (edge - 4) * 12];
         int n = 0;
         void Triangle(int a, int b, int c)
@@ -105,33 +162,20 @@ public static class ChunkMeshBuilder
                 Triangle(c, b, d);
             }
 
-        // Skirts: each edge's nodes again, hung straight down, faced both ways so that no angle sees through.
-        int next = surface;
-        void Skirt(Func<int, int> node, int count)
+        // Each skirt is faced both ways, so that no angle sees through.
+        int start = nx * nz;
+        foreach (var (first, step, count) in Edges(nx, nz))
         {
-            int start = next;
-            for (int k = 0; k < count; k++)
-            {
-                int top = node(k);
-                positions[next] = positions[top] - new Vector3(0f, skirt, 0f);
-                normals[next] = normals[top];
-                uvs[next] = uvs[top];
-                next++;
-            }
             for (int k = 0; k + 1 < count; k++)
             {
-                int a = node(k), b = node(k + 1), c = start + k, d = start + k + 1;
+                int a = first + k * step, b = first + (k + 1) * step, c = start + k, d = start + k + 1;
                 Triangle(a, b, c);
                 Triangle(c, b, d);
                 Triangle(a, c, b);
                 Triangle(c, d, b);
             }
+            start += count;
         }
-        Skirt(k => k, nx);
-        Skirt(k => (nz - 1) * nx + k, nx);
-        Skirt(k => k * nx, nz);
-        Skirt(k => k * nx + nx - 1, nz);
-
-        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = indices }.Commit();
+        return indices;
     }
 }

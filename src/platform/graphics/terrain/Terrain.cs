@@ -34,10 +34,13 @@ public sealed class Terrain : Component
     TerrainBuild? build;
     MeshRenderer[][] renderers = [];
     int[][] levels = [];
+    MeshRenderer[][] blockRenderers = [];
+    // Per tile and chunk, whether a block draws it this frame.
+    bool[][] covered = [];
 
     public TerrainBuild? Build => build;
 
-    /// <summary>The level each chunk of a tile drew last, row after row.</summary>
+    /// <summary>The level each chunk of a tile chose last, row after row; a block that covers it may draw it finer.</summary>
     public IReadOnlyList<int> LevelsOf(int tile) => levels[tile];
 
     /// <summary>The first tile over a world point, edges included, or none.</summary>
@@ -95,6 +98,7 @@ public sealed class Terrain : Component
                 r.CastShadows = CastShadows;
             }
         }
+        AttachBlocks(prepared);
         if (prepared.Ring is { } ring && prepared.RingMesh is { } ringMesh)
         {
             scene?.Own(ringMesh);
@@ -111,6 +115,41 @@ public sealed class Terrain : Component
             r.CastShadows = false;
         }
         if (sea != null) AttachSea(sea, prepared.Ring);
+    }
+
+    // Each tile's blocks sit under an object of their own beside the tiles, switched off until they are chosen.
+    void AttachBlocks(TerrainBuild prepared)
+    {
+        var scene = Object.Scene;
+        blockRenderers = new MeshRenderer[Tiles.Count][];
+        covered = new bool[Tiles.Count][];
+        for (int t = 0; t < Tiles.Count; t++)
+        {
+            var tile = Tiles[t];
+            var blocks = prepared.Blocks[t];
+            covered[t] = new bool[prepared.Chunks[t].Length];
+            blockRenderers[t] = new MeshRenderer[blocks.Length];
+            var holder = new SceneObject($"Tile {t} Blocks") { LocalPosition = tile.Position };
+            Object.Add(holder);
+            for (int b = 0; b < blocks.Length; b++)
+            {
+                foreach (var mesh in blocks[b].Lods) scene?.Own(mesh);
+                var blockObject = new SceneObject($"Block {b}");
+                holder.Add(blockObject);
+                var r = blockRenderers[t][b] = blockObject.AddComponent<MeshRenderer>();
+                r.Mesh = blocks[b].Lods[0];
+                r.Material = tile.Material;
+                r.CastShadows = CastShadows;
+                r.Enabled = false;
+            }
+        }
+    }
+
+    static bool CutByEdge(in Bounds box, Vector3 offset, Frustum? sight)
+    {
+        if (sight is not { } f) return false;
+        var world = new Bounds(box.Min + offset, box.Max + offset);
+        return f.Intersects(world) && !f.Contains(world);
     }
 
     void AttachSea(TerrainPalette sea, FarRing? ring)
@@ -137,11 +176,16 @@ public sealed class Terrain : Component
         if (build == null) return;
         if (!Viewer.Exists()) Viewer = World.FindFirst<Camera>();
         if (Viewer == null) return;
-        ChooseLods(Viewer.Object.Position, Viewer.FieldOfView, Viewer.PixelSize.Y);
+        var view = Viewer.ViewMatrix(Clock.BlendFactor) * Viewer.ProjectionMatrix();
+        ChooseLods(Viewer.Object.Position, Viewer.FieldOfView, Viewer.PixelSize.Y, new Frustum(view));
     }
 
-    /// <summary>Picks every chunk's level for an eye at a world point with a vertical field of view and picture height.</summary>
-    public void ChooseLods(Vector3 eye, float fieldOfView, float pixelHeight)
+    /// <summary>
+    /// Picks every chunk's level for an eye at a world point with a vertical field of view and picture height, and the
+    /// blocks that draw chunks together. Given what the camera sees, a block the edge of the picture cuts through
+    /// is left to its chunks, so that the parts out of sight are still left out.
+    /// </summary>
+    public void ChooseLods(Vector3 eye, float fieldOfView, float pixelHeight, Frustum? sight = null)
     {
         if (build == null) return;
         float pixelsPerUnit = pixelHeight * 0.5f / MathF.Tan(fieldOfView * Mathx.Deg2Rad * 0.5f);
@@ -159,6 +203,44 @@ public sealed class Terrain : Component
                 levels[t][k] = level;
                 renderers[t][k].Mesh = chunks[k].Lods[level];
             }
+            ChooseBlocks(t, sight);
         }
+    }
+
+    /// <summary>
+    /// The widest blocks first: a block is drawn, at the finest level its chunks chose, when that is one of its own
+    /// levels; its chunks and narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the
+    /// far ground takes few draws and never fewer triangles than its chunks asked for.
+    /// </summary>
+    void ChooseBlocks(int t, Frustum? sight)
+    {
+        var offset = Tiles[t].Position;
+        var blocks = build!.Blocks[t];
+        var cover = covered[t];
+        var chosen = levels[t];
+        int along = build.ChunksAlong[t], down = cover.Length / along;
+        Array.Clear(cover);
+        for (int b = 0; b < blocks.Length; b++)
+        {
+            var block = blocks[b];
+            var r = blockRenderers[t][b];
+            int first = block.Row * along + block.Column;
+            int rows = Math.Min(block.Span, down - block.Row), columns = Math.Min(block.Span, along - block.Column);
+            int level = int.MaxValue;
+            if (!cover[first])
+                for (int j = 0; j < rows; j++)
+                    for (int i = 0; i < columns; i++) level = Math.Min(level, chosen[first + j * along + i]);
+            bool draw = level != int.MaxValue && level >= block.FirstLevel && !CutByEdge(block.Bounds, offset, sight);
+            if (draw)
+            {
+                r.Mesh = block.MeshAt(level);
+                for (int j = 0; j < rows; j++)
+                    for (int i = 0; i < columns; i++) cover[first + j * along + i] = true;
+            }
+            if (r.Enabled != draw) r.Enabled = draw;
+        }
+        var chunkRenderers = renderers[t];
+        for (int k = 0; k < chunkRenderers.Length; k++)
+            if (chunkRenderers[k].Enabled == cover[k]) chunkRenderers[k].Enabled = !cover[k];
     }
 }

@@ -5,10 +5,12 @@ namespace Parvaz.Platform.Graphics.Terrain;
 /// <summary>The meshes of a terrain, made off the main thread; <see cref="Terrain.Attach"/> turns them into objects.</summary>
 public sealed class TerrainBuild
 {
-    internal TerrainBuild(IReadOnlyList<TerrainTile> tiles, TerrainChunk[][] chunks, FarRing? ring, Mesh? ringMesh)
+    internal TerrainBuild(IReadOnlyList<TerrainTile> tiles, TerrainChunk[][] chunks, TerrainBlock[][] blocks, int[] across, FarRing? ring, Mesh? ringMesh)
     {
         Tiles = tiles;
         Chunks = chunks;
+        Blocks = blocks;
+        ChunksAlong = across;
         Ring = ring;
         RingMesh = ringMesh;
     }
@@ -16,6 +18,10 @@ public sealed class TerrainBuild
     public IReadOnlyList<TerrainTile> Tiles { get; }
     /// <summary>For each tile, its chunks row after row.</summary>
     public IReadOnlyList<TerrainChunk[]> Chunks { get; }
+    /// <summary>For each tile, its blocks of chunks, the widest first.</summary>
+    public IReadOnlyList<TerrainBlock[]> Blocks { get; }
+    /// <summary>For each tile, how many chunks make one of its rows.</summary>
+    public IReadOnlyList<int> ChunksAlong { get; }
     public FarRing? Ring { get; }
     public Mesh? RingMesh { get; }
 
@@ -29,6 +35,8 @@ public sealed class TerrainBuild
     {
         if (chunkCells < 1 << (lodCount - 1)) throw new ArgumentException("Chunks are too small for that many levels.", nameof(chunkCells));
         var chunks = new TerrainChunk[tiles.Count][];
+        var blocks = new TerrainBlock[tiles.Count][];
+        var along = new int[tiles.Count];
         int total = 0, done = 0;
         foreach (var tile in tiles) total += ChunksAcross(tile.Heights.Columns, chunkCells) * ChunksAcross(tile.Heights.Rows, chunkCells);
         for (int t = 0; t < tiles.Count; t++)
@@ -43,10 +51,28 @@ public sealed class TerrainBuild
                 progress?.Report(from + (to - from) * 0.95f * now / total);
             });
             chunks[t] = tileChunks;
+            along[t] = across;
+            blocks[t] = MakeBlocks(field, tileChunks, across, down, chunkCells, lodCount);
         }
         var ringMesh = ring?.BuildMesh();
         progress?.Report(to);
-        return new TerrainBuild(tiles, chunks, ring, ringMesh);
+        return new TerrainBuild(tiles, chunks, blocks, along, ring, ringMesh);
+    }
+
+    /// <summary>Blocks of 2, 4, 8... chunks on a side, as wide as the coarsest level still allows, the widest first.</summary>
+    static TerrainBlock[] MakeBlocks(HeightField field, TerrainChunk[] chunks, int across, int down, int chunkCells, int lodCount)
+    {
+        var spans = new List<int>();
+        for (int span = 2; span < 2 * Math.Max(across, down) && span <= 1 << (lodCount - 1); span *= 2) spans.Insert(0, span);
+        var places = new List<(int Column, int Row, int Span)>();
+        foreach (int span in spans)
+            for (int row = 0; row < down; row += span)
+                for (int column = 0; column < across; column += span)
+                    places.Add((column, row, span));
+        var made = new TerrainBlock?[places.Count];
+        Parallel.For(0, places.Count, i =>
+            made[i] = ChunkMeshBuilder.Block(field, chunks, across, down, places[i].Column, places[i].Row, places[i].Span, chunkCells));
+        return [.. made.OfType<TerrainBlock>()];
     }
 
     static int ChunksAcross(int nodes, int chunkCells) => Math.Max(1, (nodes - 1 + chunkCells - 1) / chunkCells);

@@ -18,11 +18,14 @@ public sealed class TerrainChunk(Bounds bounds, Mesh[] lods, float[] errors, flo
     /// The coarsest level whose error, seen from <paramref name="distance"/>, stays within
     /// <paramref name="pixelError"/> pixels; never finer than <paramref name="finest"/>.
     /// </summary>
-    public int ChooseLod(float distance, float pixelsPerUnitAtOne, float pixelError, int finest)
+    public int ChooseLod(float distance, float pixelsPerUnitAtOne, float pixelError, int finest) =>
+        Coarsest(Errors, distance, pixelsPerUnitAtOne, pixelError, finest);
+
+    internal static int Coarsest(IReadOnlyList<float> errors, float distance, float pixelsPerUnitAtOne, float pixelError, int finest)
     {
-        int level = Math.Clamp(finest, 0, Lods.Count - 1);
+        int level = Math.Clamp(finest, 0, errors.Count - 1);
         float unitsAllowed = pixelError * MathF.Max(distance, 1f) / pixelsPerUnitAtOne;
-        while (level + 1 < Lods.Count && Errors[level + 1] <= unitsAllowed) level++;
+        while (level + 1 < errors.Count && errors[level + 1] <= unitsAllowed) level++;
         return level;
     }
 }
