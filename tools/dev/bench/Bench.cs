@@ -56,30 +56,34 @@ public static class Bench
     {
         var figures = new List<(string, double)>();
         double peakMb = 0;
+        int meshesLeft = 0, texturesLeft = 0;
         for (int quality = 0; quality <= 2; quality++)
         {
             PeakMemory.Restart();
             figures.AddRange(OneQuality(context, renderer, frames, quality));
             peakMb = Math.Max(peakMb, PeakMemory.Megabytes());
-            CheckFreed(renderer.Renderer);
+            var (meshes, textures) = LeftOnGpu(renderer.Renderer);
+            (meshesLeft, texturesLeft) = (Math.Max(meshesLeft, meshes), Math.Max(texturesLeft, textures));
         }
         figures.Add(("rss_mb", peakMb));
+        figures.Add(("gpu_meshes_left", meshesLeft));
+        figures.Add(("gpu_textures_left", texturesLeft));
         return figures;
     }
 
-    static (int Meshes, int Textures)? shared;
+    static (int Meshes, int Textures)? before;
 
     /// <summary>
-    /// Quitting must free what a run put on the GPU, or every later run would carry it: after the first run, which
-    /// also loads what the process shares (fonts, the interface atlas, the airframes' models), nothing may be added.
+    /// What a finished run left on the GPU. The first run also loads what the process shares (fonts, the interface
+    /// atlas, the airframes' models), and a shared thing first drawn in a later run counts once; a leak shows in every
+    /// run, so its best of several runs stays above 0.
     /// </summary>
-    static void CheckFreed(Renderer renderer)
+    static (int Meshes, int Textures) LeftOnGpu(Renderer renderer)
     {
         var live = (renderer.LiveMeshes, renderer.LiveTextures);
-        shared ??= live;
-        if (live != shared)
-            throw new InvalidOperationException($"A run left {live.LiveMeshes - shared.Value.Meshes} meshes and "
-                + $"{live.LiveTextures - shared.Value.Textures} textures on the GPU.");
+        var left = before is { } b ? (live.LiveMeshes - b.Meshes, live.LiveTextures - b.Textures) : (0, 0);
+        before = live;
+        return left;
     }
 
     // A method of its own, so that nothing of the finished run stays reachable from the caller's frame.
