@@ -9,7 +9,7 @@ namespace Parvaz.Dev.Host;
 /// <summary>
 /// The real game in a headless host: content installed on a fresh data folder, a fixed seed, a fixed local time.
 /// </summary>
-public sealed class GameRun : IDisposable
+public sealed partial class GameRun : IDisposable
 {
     static GameAssets? assets;
 
