@@ -43,6 +43,7 @@ public static class Views
         .. HudViews.All,
         .. MissionViews.All,
         .. AirframeViews.All,
+        .. HangarViews.All,
         .. LevelViews.All,
         .. PlayerViews.All,
         .. WeaponViews.All,

@@ -23,6 +23,7 @@ public sealed partial class ZOQ_GUIManager : Component
     public ZOQ_MenuWidget? ToastScreen;
     public ZOQ_MenuWidget? SplashScreen;
     public ZOQ_MenuWidget? LoadMissionScreen;
+    public Menus.Home.ZOQ_WidgetHome? WidgetHome;
     /// <summary>The top bar: shown in the hangar, off in missions, and taking no input once loading begins.</summary>
     public Widget? TopWidget;
 

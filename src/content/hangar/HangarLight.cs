@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Parvaz.Content.Hangar;
+
+/// <summary>
+/// The light of the hall, worked out once as the hangar loads and painted into its surfaces: warm pools under the
+/// high-bay lamps, cool daylight from the open door, the sun's patch on the floor, and the gloom of corners.
+/// Colours go in and out as on screen; the sums are made in linear light, as the renderer's own shading is.
+/// </summary>
+static class HangarLight
+{
+    static readonly Vector3 LampColour = new(1f, 0.86f, 0.66f);
+    static readonly Vector3 DayColour = new(0.62f, 0.76f, 1f);
+    static readonly Vector3 SunColour = new(1f, 0.9f, 0.72f);
+    static readonly Vector3 RoofAmbient = new(0.12f, 0.13f, 0.16f);
+    static readonly Vector3 FloorAmbient = new(0.1f, 0.085f, 0.07f);
+
+    /// <summary>The light arriving at a point facing <paramref name="n"/>, in linear units.</summary>
+    public static Vector3 At(Vector3 p, Vector3 n)
+    {
+        var light = Vector3.Lerp(FloorAmbient, RoofAmbient, n.Y * 0.5f + 0.5f) * Occlusion(p);
+        foreach (var lamp in HangarPlan.Lamps)
+        {
+            var d = lamp - p;
+            float dist = d.Length();
+            var l = d / dist;
+            // A high-bay reflector throws its light down in a wide cone.
+            float cone = MathF.Pow(MathF.Max(l.Y, 0f), 3f);
+            float fall = 1f / (1f + dist * dist / 200f);
+            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall * 1.9f);
+        }
+        // The stand is lit brighter than the hall around it, so the fighter on show sits in its own pool.
+        float stand = (p.X * p.X + p.Z * p.Z) / (18f * 18f);
+        light += LampColour * (0.55f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
+        light += DayColour * Daylight(p, n);
+        if (InSunPatch(p) && n.Y > 0.5f) light += SunColour * (1.6f * n.Y);
+        return light;
+    }
+
+    // The open door lights the hall like a great window: its strength falls off with distance and with the angle
+    // at which a surface sees the opening.
+    static float Daylight(Vector3 p, Vector3 n)
+    {
+        float sum = 0f;
+        for (int i = 0; i < 5; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var s = new Vector3((i / 4f * 2f - 1f) * HangarPlan.DoorHalfWidth * 0.8f, (j + 0.5f) / 3f * HangarPlan.DoorHeight, HangarPlan.Door);
+                var d = s - p;
+                float dist = d.Length();
+                if (dist < 0.5f || d.Z <= 0f) continue;
+                var l = d / dist;
+                sum += MathF.Max(Vector3.Dot(n, l), 0f) * l.Z / (1f + dist * dist / 900f);
+            }
+        return sum / 15f * 1.2f;
+    }
+
+    static bool InSunPatch(Vector3 p)
+    {
+        if (p.Z > HangarPlan.Door) return true;
+        var toSun = -HangarPlan.SunTravel;
+        float t = (HangarPlan.Door - p.Z) / toSun.Z;
+        var q = p + toSun * t;
+        return MathF.Abs(q.X) < HangarPlan.DoorHalfWidth && q.Y < HangarPlan.DoorHeight;
+    }
+
+    /// <summary>How much of the light a point beside a wall or in a roof corner still gets.</summary>
+    static float Occlusion(Vector3 p)
+    {
+        float wall = MathF.Min(HangarPlan.HalfWidth - MathF.Abs(p.X), p.Z - HangarPlan.Back);
+        float corner = 1f - 0.45f * MathF.Exp(-wall / 5f) * MathF.Exp(-p.Y / 8f);
+        float high = 1f - 0.35f * Math.Clamp((p.Y - HangarPlan.Eaves) / (HangarPlan.Crown - HangarPlan.Eaves), 0f, 1f);
+        return corner * high;
+    }
+
+    /// <summary>A surface colour as seen under the light at that point.</summary>
+    public static Vector3 Shade(Vector3 albedo, Vector3 p, Vector3 n)
+    {
+        var lin = albedo * albedo * At(p, n);
+        return ToScreen(lin);
+    }
+
+    public static Vector3 ToScreen(Vector3 lin)
+    {
+        // The renderer's roll-off above 0.8, so that baked and shaded surfaces meet in the same tones.
+        static float Shoulder(float c) => c <= 0.8f ? c : 0.8f + 0.2f * (1f - MathF.Exp(-(c - 0.8f) / 0.2f));
+        return new Vector3(MathF.Sqrt(Shoulder(lin.X)), MathF.Sqrt(Shoulder(lin.Y)), MathF.Sqrt(Shoulder(lin.Z)));
+    }
+
+    public static Vector3 Rgb(uint hex) => new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f);
+
+    public static uint Pack(Vector3 c) =>
+        0xFF000000u | (uint)(Math.Clamp(c.Z, 0f, 1f) * 255f) << 16 | (uint)(Math.Clamp(c.Y, 0f, 1f) * 255f) << 8 |
+        (uint)(Math.Clamp(c.X, 0f, 1f) * 255f);
+}
