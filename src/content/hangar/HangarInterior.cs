@@ -20,8 +20,6 @@ public static class HangarInterior
     {
         var footprints = new List<(Vector3 At, Vector2 Half)>();
         var props = Baked.Mesh(HangarProps.Build(footprints), "Hangar props");
-        // The fighter on show throws its own contact shadow; the hall adds the broad gloom beneath its wings.
-        footprints.Add((Vector3.Zero, new Vector2(9f, 12f)));
         progress?.Report(0.1f);
         var floorPicture = HangarFloor.Paint(footprints);
         progress?.Report(0.6f);

@@ -27,11 +27,11 @@ static class HangarLight
             // A high-bay reflector throws its light down in a wide cone.
             float cone = MathF.Pow(MathF.Max(l.Y, 0f), 3f);
             float fall = 1f / (1f + dist * dist / 200f);
-            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall * 1.9f);
+            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall * 1.3f);
         }
         // The stand is lit brighter than the hall around it, so the fighter on show sits in its own pool.
         float stand = (p.X * p.X + p.Z * p.Z) / (18f * 18f);
-        light += LampColour * (0.55f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
+        light += LampColour * (0.9f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
         light += DayColour * Daylight(p, n);
         if (InSunPatch(p) && n.Y > 0.5f) light += SunColour * (1.6f * n.Y);
         return light;
