@@ -18,7 +18,7 @@ public static class EndlessMapLayout
 {
     const float ListWidth = 296f, EntryHeight = 64f;
     // The picture starts a little right of the middle, clear of the list, and fits every screen shape from there.
-    static readonly Vector2 Start = new(0.55f, 0.5f);
+    static readonly Vector2 Start = new(0.55f, 0.49f);
 
     public static ZOQ_WidgetOnlineSelectMission Build(GameAssets assets, out SceneObject obj)
     {
@@ -55,7 +55,7 @@ public static class EndlessMapLayout
             Kit.Sprite("bar header", "Bar", SpriteMode.Sliced).Fill(),
             TitleRow(),
             BestWave(wave));
-        var bottom = Kit.Edge("Bottom Container", Side.Bottom, 56f, Legend());
+        var bottom = Kit.Edge("Bottom Container", Side.Bottom, 112f, Legend());
 
         obj = Kit.Group("Endless Map", back, left, top, bottom);
         obj.AddComponent(screen);
@@ -134,17 +134,21 @@ public static class EndlessMapLayout
         return Kit.Group("Best Wave", caption, number);
     }
 
-    /// <summary>A key to the dots and how to move the map, on a plate at the bottom's reading end.</summary>
+    /// <summary>A key to the dots and how to move the map, on a plate at the bottom, under the list.</summary>
     static SceneObject Legend()
     {
-        var row = Kit.Row(16f,
+        var key = Kit.Row(8f,
             Kit.Icon("icon Mission Dot Yellow", 28f),
-            Kit.Text("%map_open%", 18f, Palette.Text, name: "Open").Size(150f, 32f),
+            Kit.Text("%map_open%", 18f, Palette.Text, name: "Open").Size(88f, 28f),
             Kit.Icon("icon Mission Dot Red", 28f),
-            Kit.Text("%map_locked%", 18f, Palette.Text, name: "Locked").Size(150f, 32f),
-            Kit.Text("%map_hint%", 18f, Palette.Muted, name: "Hint").Size(300f, 32f));
-        var plate = Kit.Panel("Legend", row.Fill(8f));
-        bool rtl = Kit.RightToLeft;
-        return plate.At(rtl ? 0f : 1f, 0.5f, 760f, 44f, rtl ? 396f : -396f, -8f);
+            Kit.Text("%map_locked%", 18f, Palette.Text, name: "Locked").Size(88f, 28f)).Top(28f, 16f, 12f);
+        var hint = Kit.Text("%map_hint%", 18f, Palette.Muted, align: TextAlign.Center, name: "Hint").Top(28f, 12f, 44f);
+        var plate = Kit.Panel("Legend", key, hint);
+        var w = plate.GetComponent<Widget>()!;
+        w.Left = Anchor.Start(16f);
+        w.Right = Anchor.Start(ListWidth);
+        w.Top = Anchor.End(-96f);
+        w.Bottom = Anchor.End(-16f);
+        return plate;
     }
 }

@@ -13,7 +13,7 @@ namespace Parvaz.Content.Screens;
 /// </summary>
 public static class OnlineInfoLayout
 {
-    const float Width = 400f, Inner = Width - 48f, BottomBand = 136f;
+    const float Width = 400f, Inner = Width - 48f, BottomBand = 152f;
 
     public static ZOQ_WidgetOnlineInfo Build(out SceneObject obj)
     {
@@ -27,9 +27,9 @@ public static class OnlineInfoLayout
         var picture = pictureObj.AddComponent<TextureWidget>();
         var pictureFrame = Kit.Sprite("frame avatar", "Picture Frame", SpriteMode.Sliced).Top(Inner * 9f / 16f + 8f, 20f, 80f);
         pictureFrame.Add(pictureObj.Fill(4f));
-        var description = Kit.Text("%endless_mission_info%", 18f, Palette.Muted, name: "Description").Top(56f, 24f, 100f + Inner * 9f / 16f);
+        var description = Kit.Text("%endless_mission_info%", 18f, Palette.Muted, name: "Description").Top(84f, 24f, 96f + Inner * 9f / 16f);
         description.GetComponent<Label>()!.Wrap = true;
-        var prizeTop = 168f + Inner * 9f / 16f;
+        var prizeTop = 192f + Inner * 9f / 16f;
         var prizeCaption = Kit.Text("%mission_prize%", 18f, Palette.Cyan, bold: true, name: "Prize Caption").Top(28f, 24f, prizeTop);
         var prize = Kit.Progress(0f, Inner, Palette.Amber).Top(20f, 24f, prizeTop + 36f);
         var panel = Kit.Panel("Info Panel", name, close, pictureFrame, description, prizeCaption, prize);
@@ -42,17 +42,17 @@ public static class OnlineInfoLayout
 
         var start = Kit.MainButton("%start_mission%", screen.btnStartMission_Clicked, Inner, icon: "icon energy").Named("Start Mission");
         var unlock = Kit.Button("%unlock_now%", screen.btnUnlockSooner_Clicked, ButtonStyle.Strong, Inner).Named("Unlock Mission");
-        var amount = Kit.Text("0", 24f, Palette.Amber, bold: true, align: rtl ? TextAlign.Left : TextAlign.Right, name: "Cost");
+        // The price sits on its own dark slot, so that amber (enough) and red (too little) both read on the blue.
+        var price = Kit.Amount("icon gold", "0", 136f, "Price").At(rtl ? 0f : 1f, 0.5f, 136f, 40f, rtl ? 76f : -76f, 0f);
+        var amount = price.Find("Value")!;
         amount.GetComponent<Label>()!.RightToLeft = false;
-        amount.At(rtl ? 0f : 1f, 0.5f, 110f, 40f, rtl ? 96f : -96f, 0f);
-        var coin = Kit.Icon("icon gold", 32f).At(rtl ? 0f : 1f, 0.5f, 32f, 32f, rtl ? 24f : -24f, 0f);
-        var sooner = Kit.Text("", 18f, Palette.Text, align: TextAlign.Center, name: "Unlock Sooner").At(0.5f, 0f, Inner, 40f, 0f, -28f);
+        var sooner = Kit.Text("", 16f, Palette.Text, align: TextAlign.Center, name: "Unlock Sooner").At(0.5f, 0f, Inner, 48f, 0f, -32f);
         sooner.GetComponent<Label>()!.Wrap = true;
-        unlock.Add(amount, coin, sooner);
+        unlock.Add(price, sooner);
         // The caption moves toward the reading start, clear of the price.
         var caption = unlock.Children[0].GetComponent<Widget>()!;
-        caption.Left = Anchor.Start(rtl ? 144f : 24f);
-        caption.Right = Anchor.End(rtl ? -24f : -144f);
+        caption.Left = Anchor.Start(rtl ? 148f : 8f);
+        caption.Right = Anchor.End(rtl ? -8f : -148f);
         var actions = Kit.Group("Actions", start.At(0.5f, 1f, Inner, 56f, 0f, -44f), unlock.At(0.5f, 1f, Inner, 56f, 0f, -44f));
         var aw = actions.GetComponent<Widget>()!;
         aw.Left = Anchor.End(-Width - 16f);

@@ -14,7 +14,7 @@ namespace Parvaz.Content.Screens;
 /// </summary>
 public static class OperationsLayout
 {
-    const float Width = 800f, Height = 456f, Choice = 328f;
+    const float Width = 800f, Height = 500f, Choice = 328f;
 
     public static ZOQ_WidgetOperations Build(GameAssets assets, out SceneObject obj)
     {
@@ -28,7 +28,8 @@ public static class OperationsLayout
         world.AddComponent(new ZOQ_GUIWorlMapBack { MyTexture = texture });
         var window = Kit.Sprite("frame avatar", "World Window", SpriteMode.Sliced);
         window.Add(world.Fill(4f), Kit.Sprite("map vignette", "Shade").Fill(4f));
-        window.Top(236f, 0f, 0f);
+        // As wide for its height as the baked world, so that the continents keep their shapes.
+        window.Top((Width - 64f) * 768f / 2048f, 0f, 0f);
 
         var pvp = Column("%online%", "%online_info%", Kit.Button("%online%", screen.btnPvP_Clicked, ButtonStyle.Strong, Choice, "icon user").Named("PvP"));
         var endless = Column("%endless%", "%endless_info%", Kit.MainButton("%endless%", screen.btnEndless_Clicked, Choice, "icon play").Named("Endless"));

@@ -19,7 +19,8 @@ namespace Parvaz.Content.Screens;
 public static class StoryMapLayout
 {
     const float PanelWidth = 360f, InfoWidth = 376f;
-    static readonly Vector2 Start = new(0.5f, 0.5f);
+    // The picture starts right of the middle, so that the first markers stand clear of the panel.
+    static readonly Vector2 Start = new(0.62f, 0.5f);
 
     public static ZOQ_WidgetStorySelectMission Map(GameAssets assets, out SceneObject obj, out ZOQ_GUIMissionIndicator infoIndicator)
     {
@@ -33,7 +34,7 @@ public static class StoryMapLayout
         var back = MapParts.Back(assets.Picture("map-region"), Start, out var map, [.. onMap]);
 
         bool rtl = Kit.RightToLeft;
-        var title = Kit.Text("%story%", 30f, Palette.Text, bold: true, name: "Title");
+        var title = Kit.Text("%story%", 24f, Palette.Text, bold: true, name: "Title");
         var tw = title.GetComponent<Widget>()!;
         tw.Top = Anchor.Start(24f);
         tw.Bottom = Anchor.Start(72f);
@@ -47,7 +48,11 @@ public static class StoryMapLayout
         var startWidget = start.GetComponent<Widget>()!;
         startWidget.Center(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 80f, 56f));
         startWidget.Top.Offset -= 48f; startWidget.Bottom.Offset -= 48f;
-        var panel = Kit.Panel("Story Panel", title, backButton, about, start);
+        var sectorObj = new SceneObject("Sector Picture");
+        sectorObj.AddComponent<TextureWidget>().Texture = assets.Picture("mission-1");
+        var sector = Kit.Sprite("frame avatar", "Sector Frame", SpriteMode.Sliced).Top((PanelWidth - 80f) * 9f / 16f + 8f, 24f, 232f);
+        sector.Add(sectorObj.Fill(4f));
+        var panel = Kit.Panel("Story Panel", title, backButton, about, sector, start);
         var pw = panel.GetComponent<Widget>()!;
         pw.Left = Anchor.Start(16f);
         pw.Right = Anchor.End(-16f);

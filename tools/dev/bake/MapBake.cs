@@ -1,6 +1,6 @@
 using System.Numerics;
-using Parvaz.Platform.Maths;
 using Parvaz.Content.Maps;
+using Parvaz.Platform.Maths;
 using StbImageWriteSharp;
 
 namespace Parvaz.Dev;
@@ -49,7 +49,7 @@ public static class MapBake
             for (int x = 0; x < width; x++)
             {
                 int i = y * width + x;
-                float light = land[i] ? relief.Shade(heights, x, y, width / 8f) : 1f;
+                float light = land[i] ? relief.Shade(heights, x, y, width / 14f) : 1f;
                 float grain = grainNoise.Fractal(x / 24f * 2560f / width, y / 24f * 2560f / width, new Octaves(3));
                 var c = colour(new Place(Lon(x), Lat(y), land[i], heights[i], coast[i] * 2560f / width, light, grain));
                 rgba[i * 4] = Byte(c.X);

@@ -66,14 +66,14 @@ public sealed class Relief(int width, int height, bool[] land)
             {
                 int i = y * Width + x;
                 if (!Land[i]) continue;
-                float u = x / (float)Width * 16f, v = y / (float)Width * 16f;
-                var (wu, wv) = noise.Warp(u, v, 0.7f, new Octaves(3));
-                float folds = noise.Ridged(wu * 1.6f, wv * 1.6f, new Octaves(6, 2.1f, 0.5f));
-                float hills = noise.Fractal(wu * 0.7f, wv * 0.7f, new Octaves(5)) * 0.5f + 0.5f;
+                float u = x / (float)Width * 11f, v = y / (float)Width * 11f;
+                var (wu, wv) = noise.Warp(u, v, 0.35f, new Octaves(3));
+                float folds = noise.Ridged(wu * 2.4f, wv * 2.4f, new Octaves(6, 2.1f, 0.5f));
+                float hills = noise.Fractal(wu * 1.2f, wv * 1.2f, new Octaves(6)) * 0.5f + 0.5f;
                 // Ranges rise and fall along their length rather than running as one even wall.
-                float m = mountains(x, y) * (0.55f + 0.45f * (noise.Fractal(u * 0.35f + 40f, v * 0.35f, new Octaves(3)) * 0.5f + 0.5f) * 2f);
+                float m = mountains(x, y) * (0.6f + 0.8f * (noise.Fractal(u * 0.35f + 40f, v * 0.35f, new Octaves(3)) * 0.5f + 0.5f));
                 float shore = Math.Clamp(coast[i] / coastEase, 0f, 1f);
-                h[i] = (0.05f * hills + 0.03f * folds + m * (0.25f + 0.75f * folds)) * (0.3f + 0.7f * shore);
+                h[i] = (0.09f * hills + m * (0.2f + 0.8f * folds)) * (0.3f + 0.7f * shore);
             }
         });
         return h;
