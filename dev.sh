@@ -8,8 +8,9 @@ if [ ! -f "$out/.built" ] || [ -n "$(find src tools/dev assets -newer "$out/.bui
   touch "$out/.built"
 fi
 if [ "${1:-}" = "bake" ] && [ -z "${PARVAZ_NPM:-}" ]; then
-  # The font comes from its npm package, installed once into a scratch folder.
+  # The font and the coastlines come from their npm packages, installed once into a scratch folder.
   export PARVAZ_NPM="$PWD/out/npm"
   [ -d "$PARVAZ_NPM/node_modules/vazirmatn" ] || npm install --silent --prefix "$PARVAZ_NPM" vazirmatn >&2
+  [ -d "$PARVAZ_NPM/node_modules/world-atlas" ] || npm install --silent --prefix "$PARVAZ_NPM" world-atlas@2.0.2 >&2
 fi
 exec dotnet "$out/parvaz-dev.dll" "$@"

@@ -66,8 +66,9 @@ public static class MenuScene
         var pauseExit = PauseLayouts.Exit(out var pauseExitObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
-        var ui = Kit.Root("Interface", homeObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
-            loadingObj, splashObj, toastObj);
+        var maps = MapScreens.Build(assets);
+        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
+            loadingObj, splashObj, toastObj]);
         var gui = ui.AddComponent<ZOQ_GUIManager>();
         gui.SectionStructs =
         [
@@ -85,6 +86,7 @@ public static class MenuScene
             new(POPUP.Pause_Setting, pauseSetting),
             new(POPUP.Pause_Exit, pauseExit),
         ];
+        maps.Register(gui);
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;

@@ -40,6 +40,7 @@ public static class Views
             run.Host.World.LoadSceneNow(KitView.Name);
             run.Host.Run(0.5);
         }),
+        .. MapViews.All,
         .. HudViews.All,
         .. MissionViews.All,
         .. AirframeViews.All,

@@ -13,10 +13,16 @@ public partial class ZOQ_MenuWidget
     float InitValueBack;
     bool containersFound;
 
+    /// <summary>Whether the back container slides with the others; a map keeps its picture where the player left it.</summary>
+    protected virtual bool BackSlides => true;
+
+    /// <summary>Whether a screen with no centre or main container fades as a whole.</summary>
+    protected virtual bool FadesWhole => true;
+
     void FindContainers()
     {
         containersFound = true;
-        center = Container("Center Container") ?? Container("Main Container") ?? Object.GetComponent<Widget>();
+        center = Container("Center Container") ?? Container("Main Container") ?? (FadesWhole ? Object.GetComponent<Widget>() : null);
         left = Container("Left Container");
         right = Container("Right Container");
         top = Container("Top Container");
@@ -38,7 +44,7 @@ public partial class ZOQ_MenuWidget
         float p = ShowPercent;
         if (center != null) center.Alpha = p;
         Slide(left, InitValueLeft, p, inner: (w, v) => w.Right.Offset = v, outer: (w, v) => w.Left.Offset = v);
-        Slide(back, InitValueBack, p, inner: (w, v) => w.Right.Offset = v, outer: (w, v) => w.Left.Offset = v);
+        if (BackSlides) Slide(back, InitValueBack, p, inner: (w, v) => w.Right.Offset = v, outer: (w, v) => w.Left.Offset = v);
         Slide(right, InitValueRight, p, inner: (w, v) => w.Left.Offset = v, outer: (w, v) => w.Right.Offset = v);
         Slide(top, InitValueTop, p, inner: (w, v) => w.Bottom.Offset = v, outer: (w, v) => w.Top.Offset = v);
         Slide(bottom, InitValueBottom, p, inner: (w, v) => w.Top.Offset = v, outer: (w, v) => w.Bottom.Offset = v);

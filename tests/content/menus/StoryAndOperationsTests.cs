@@ -1,0 +1,56 @@
+using Parvaz.Dev.Host;
+using Parvaz.Game.Menus.Maps;
+using Parvaz.Game.Menus.Screens;
+using Parvaz.Game.Shell.App;
+using Parvaz.Game.Shell.Data;
+using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
+
+namespace Parvaz.Content.Tests.Menus;
+
+public sealed class StoryAndOperationsTests
+{
+    static string[] LoadData(GameRun run) => ((ZOQ_WidgetLoadScene)run.Screen("Load Scene")!).widgetData;
+
+    [Theory]
+    [InlineData("Start Story", "1")]
+    [InlineData("Story Dot 4", "4")]
+    public void TheStoryMapStartsItsLevelForOneEnergy(string button, string level)
+    {
+        using var run = GameRun.Create().ToHome().Open(SECTION.SelectMissionPvP);
+        int energy = ZOQ_CommonDB.EnergyCurrentAmount();
+        run.Click(button);
+        run.Host.Run(0.8);
+        if (button != "Start Story")
+        {
+            var info = (ZOQ_WidgetStoryInfo)run.Screen("Story Info")!;
+            Assert.Equal(4, info.MissionNo);
+            Assert.Equal("10", info.lblLootMoney!.Text);
+            run.Click("Start Story Mission");
+            // It closes as its mission starts, so nothing is left over the loading screen.
+            Assert.True(info.IsHiding);
+            run.Host.Step();
+        }
+        Assert.Equal(SECTION.LoadScene, GameRun.Section);
+        Assert.Equal(["Endless", level], LoadData(run));
+        Assert.Equal(energy - 1, ZOQ_CommonDB.EnergyCurrentAmount());
+    }
+
+    [Fact]
+    public void OperationsLeadToTheEndlessMapOrShowTheSearch()
+    {
+        using var run = GameRun.Create().ToHome().Open(POPUP.Operations);
+        var operations = (ZOQ_WidgetOperations)run.Screen("Operations")!;
+        run.Click("PvP");
+        Assert.True(operations.objOverlay!.ActiveSelf);
+        run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
+        run.Host.Run(0.8);
+        Assert.False(operations.Object.ActiveSelf);
+
+        run.Open(POPUP.Operations);
+        Assert.False(operations.objOverlay.ActiveSelf);
+        run.Click("Endless");
+        run.Host.Run(0.8);
+        Assert.Equal(SECTION.SelectMissionEndless, GameRun.Section);
+        Assert.False(operations.Object.ActiveSelf);
+    }
+}
