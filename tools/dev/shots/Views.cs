@@ -31,7 +31,7 @@ public static class Views
         new("loading", run =>
         {
             run.ToHome();
-            run.Click("Button %start_mission%");
+            run.EnterMission();
             run.Host.Run(0.5);
         }),
         new("kit", run =>
