@@ -23,8 +23,8 @@ public static class GoldPopupLayouts
         var text = Kit.Text("%fill_energy_text%", 22f, Palette.Text, align: TextAlign.Center, name: "Message").Top(64f, 0f, 152f);
         text.GetComponent<Label>()!.Wrap = true;
         var pay = PriceButton("Button Charge All", "%charge_all%", popup.btnChargeAll_Clicked, out popup.lblSpendAmount);
-        var free = Kit.Button("%free_refill%", popup.btnAdRefill_Clicked, ButtonStyle.Strong, 232f, icon: "icon video").Named("Button Free Refill");
-        var body = Kit.Popup("Fill Energy Popup", "%fill_energy_title%", Back, 600f, 432f,
+        var free = Kit.Button("%free_refill%", popup.btnAdRefill_Clicked, ButtonStyle.Strong, icon: "icon video").Named("Button Free Refill");
+        var body = Kit.Popup("Fill Energy Popup", "%fill_energy_title%", Back, 680f, 432f,
             Burst("icon energy big", Palette.Mint).At(0.5f, 0f, 144f, 144f, 0f, 72f),
             text,
             Kit.Row(24f, free, pay).Bottom(72f, 0f, 8f));
@@ -40,10 +40,10 @@ public static class GoldPopupLayouts
         main.GetComponent<Label>()!.Wrap = true;
         popup.lblMain = main.GetComponent<Label>();
         var pay = PriceButton("Button Unlock", "%unlock%", popup.btnUnlock_Clicked, out popup.lblSpendAmount);
-        var body = Kit.Popup("Unlock Popup", "%unlock_now%", Back, 600f, 432f,
+        var body = Kit.Popup("Unlock Popup", "%unlock_now%", Back, 680f, 432f,
             Burst("icon lock", Palette.Amber).At(0.5f, 0f, 144f, 144f, 0f, 72f),
             main,
-            Kit.Row(24f, Kit.Button("%cancel%", Back, ButtonStyle.Outline, 200f), pay).Bottom(72f, 0f, 8f));
+            Kit.Row(24f, Kit.Button("%cancel%", Back, ButtonStyle.Outline, 224f), pay).Bottom(72f, 0f, 8f));
         obj = Kit.Group("Unlock Sooner", body.Fill());
         obj.AddComponent(popup);
         return popup;
@@ -69,18 +69,23 @@ public static class GoldPopupLayouts
     /// <summary>The main button that pays: its caption at the reading start, the coin and the price at the end.</summary>
     static SceneObject PriceButton(string name, string caption, Action onClick, out Label? price)
     {
-        var b = Kit.MainButton(caption, onClick, 264f).Named(name);
+        const float width = 336f, priceWidth = 96f, edge = 20f;
+        var b = Kit.MainButton(caption, onClick, width).Named(name);
         var label = b.GetComponentInChildren<Label>()!;
         label.Align = Rtl ? TextAlign.Right : TextAlign.Left;
         var lw = label.Object.GetComponent<Widget>()!;
-        lw.Left.Offset = Rtl ? 120f : 20f;
-        lw.Right.Offset = Rtl ? -20f : -120f;
-        var amount = Kit.Text("0", 24f, Palette.Navy, bold: true, Rtl ? TextAlign.Left : TextAlign.Right, "Price")
-            .At(Rtl ? 0f : 1f, 0.5f, 72f, 40f, Rtl ? 56f : -56f, 0f);
+        float captionEnd = edge + priceWidth + 44f;
+        lw.Left.Offset = Rtl ? captionEnd : edge;
+        // The plate's stripes take the right end of the button.
+        lw.Right.Offset = Rtl ? -edge - 24f : -captionEnd;
+        // The number stands against its coin, whichever way the line reads.
+        var amount = Kit.Text("0", 24f, Palette.Navy, bold: true, Rtl ? TextAlign.Right : TextAlign.Left, "Price")
+            .At(Rtl ? 0f : 1f, 0.5f, priceWidth, 40f, Rtl ? edge + priceWidth * 0.5f : -edge - priceWidth * 0.5f, 0f);
         var a = amount.GetComponent<Label>()!;
         a.RightToLeft = false;
         a.ShadowOffset = Vector2.Zero;
-        var coin = Kit.Icon("icon gold", 32f).At(Rtl ? 0f : 1f, 0.5f, 32f, 32f, Rtl ? 108f : -108f, 0f);
+        float coinAt = edge + priceWidth + 22f;
+        var coin = Kit.Icon("icon gold", 32f).At(Rtl ? 0f : 1f, 0.5f, 32f, 32f, Rtl ? coinAt : -coinAt, 0f);
         b.Add(coin, amount);
         price = a;
         return b;

@@ -14,13 +14,16 @@ public sealed partial class GameRun
     /// <summary>A run at home with a pilot who has this much gold and energy.</summary>
     public static GameRun AtHome(string lang = "fa", int seed = 7, int? gold = null, int? energy = null, string? dataDir = null,
         int width = 1280, int height = 720)
+        => Create(lang, seed, width, height, dataDir).ToHome().WithPilot(gold, energy);
+
+    /// <summary>Gives the pilot at home this much gold and energy, saved, and lets home show it.</summary>
+    public GameRun WithPilot(int? gold = null, int? energy = null)
     {
-        var run = Create(lang, seed, width, height, dataDir).ToHome();
         if (gold is { } g) ZOQ_GameManager.Client.gold = g;
         if (energy is { } e) SetEnergy(e);
         ZOQ_PacketManager.ClientUpdate();
-        run.Refresh();
-        return run;
+        Refresh();
+        return this;
     }
 
     /// <summary>Empties or fills the tank to this many units, just now.</summary>

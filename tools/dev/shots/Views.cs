@@ -21,7 +21,6 @@ public static class Views
             run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.SplashScreen, 10);
             run.Host.Run(0.8);
         }),
-        new("home", run => run.ToHome()),
         new("exit", run =>
         {
             run.ToHome();
@@ -40,6 +39,7 @@ public static class Views
             run.Host.World.LoadSceneNow(KitView.Name);
             run.Host.Run(0.5);
         }),
+        .. HomeViews.All,
         .. HudViews.All,
         .. MissionViews.All,
         .. AirframeViews.All,
