@@ -35,6 +35,41 @@ public sealed class HomeTests
             Home.lblFighterPrice!.Text);
     }
 
+    [Fact]
+    public void ComingBackHomeShowsTheSelectedFighterUnlessAnotherWasBrowsed()
+    {
+        using var run = GameRun.AtHome();
+        Client.fighter_id = 4;
+        run.Stand(SECTION.Missiles);
+        run.Click("Button Slot 1");
+        run.Host.Run(1);
+        run.Host.Tap(Platform.Input.Key.Escape);
+        run.Host.Run(1);
+        Assert.Equal((SECTION.Home, 4), (GameRun.Section!.Value, Home.CurrentFighterID));
+        run.Click("Button Next Fighter");
+        run.Click("Button Slot 2");
+        run.Host.Run(1);
+        run.Host.Tap(Platform.Input.Key.Escape);
+        run.Host.Run(1);
+        Assert.Equal(5, Home.CurrentFighterID);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(5, 1)]
+    [InlineData(0, 0)]
+    public void ASlotCountIsPlentyAboveFivePacksLowBelowAndRedAtNone(int packs, int extra)
+    {
+        using var run = GameRun.AtHome();
+        int w = Client.missile_slot_2;
+        int count = packs * ZOQ_CommonDB.Missiles[w].MinAmmo + extra;
+        Client.missiles_data[w].Ammo = count;
+        run.Refresh();
+        var expected = count == 0 ? Home.colNoAmmo : extra > 0 ? Home.colAmmo : Home.colLowAmmo;
+        Assert.Equal(expected, Home.Slot2!.lblAmount!.Color);
+        Assert.Equal(count.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Home.Slot2.lblAmount.Text);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
