@@ -10,7 +10,7 @@ using Parvaz.Platform.Ui;
 namespace Parvaz.Content.Screens;
 
 /// <summary>
-/// The hub over the hangar. Under the top bar the browsed fighter's name and the page dots; at the sides the
+/// The hub over the hangar. Under the top bar the browsed fighter's name over its page dots; at the sides the
 /// shop, leaderboard and daily box, and the fighter's figures; the browser's arrows beside the fighter and the wheel
 /// hanging in the hangar; along the bottom the weapon slots, flares and support, and the way into a mission.
 /// </summary>
@@ -33,8 +33,8 @@ public static partial class HomeLayout
             colNoAmmo = Palette.Red,
         };
         obj = Kit.Group("Home",
-            Kit.Group("Center Container", Browser(home), Dots(home, fighters), SpecialPrize(home)),
-            Kit.Edge("Top Container", Side.Top, 176f, FighterName(home)),
+            Kit.Group("Center Container", Browser(home), SpecialPrize(home)),
+            Kit.Edge("Top Container", Side.Top, 176f, FighterName(home), Dots(home, fighters)),
             // The menu tiles stand at the reading start, the fighter's figures at the other side.
             Kit.Edge("Left Container", Side.Left, 352f, Rtl ? Figures(home) : SideTiles(home)),
             Kit.Edge("Right Container", Side.Right, 352f, Rtl ? SideTiles(home) : Figures(home)),
@@ -50,11 +50,10 @@ public static partial class HomeLayout
         l.OutlineWidth = 0.12f;
         l.OutlineColor = Palette.Navy with { W = 0.8f };
         home.lblFighterName = l;
-        var rule = Kit.Sprite("divider", "Name Rule", SpriteMode.Sliced).At(0.5f, 0f, 360f, 8f, 0f, 158f);
-        return Kit.Group("Fighter Title", name, rule);
+        return name;
     }
 
-    /// <summary>One dot per fighter under the fighter, the browsed one lit.</summary>
+    /// <summary>One dot per fighter under its name, the browsed one lit.</summary>
     static SceneObject Dots(ZOQ_WidgetHome home, int fighters)
     {
         var dots = new SceneObject[fighters];
@@ -63,7 +62,7 @@ public static partial class HomeLayout
         float width = fighters * 16f + (fighters - 1) * 8f;
         var row = Kit.Row(8f, dots);
         // The first fighter is the first dot in reading order.
-        return row.At(0.5f, 1f, width, 16f, 0f, -196f);
+        return row.At(0.5f, 0f, width, 16f, 0f, 164f);
     }
 
     /// <summary>The arrows on either side of the fighter.</summary>
