@@ -60,9 +60,9 @@ public static partial class HomeLayout
         for (int i = 0; i < fighters; i++) dots[i] = Kit.Icon("icon select plane off", 16f).Named("Dot " + i);
         home.iconPlaneSelectors = dots.Select(d => d.GetComponent<Sprite>()!).ToArray();
         float width = fighters * 16f + (fighters - 1) * 8f;
-        var row = Kit.Row(8f, dots);
-        // The first fighter is the first dot in reading order.
-        return row.At(0.5f, 0f, width, 16f, 0f, 164f);
+        // The first fighter is the first dot in reading order; a strip of glass keeps the dots clear of the hangar's lights.
+        var strip = Kit.Sprite("panel row", "Dots", SpriteMode.Sliced, Palette.Glass).At(0.5f, 0f, width + 32f, 32f, 0f, 166f);
+        return strip.Add(Kit.Row(8f, dots).At(0.5f, 0.5f, width, 16f));
     }
 
     /// <summary>The arrows on either side of the fighter.</summary>
@@ -91,16 +91,16 @@ public static partial class HomeLayout
         waiting.Add(Kit.Icon("icon lock", 32f, Palette.Muted).At(0.5f, 0.5f, 32f, 32f));
         wheel.Add(waiting);
 
-        var rays = Kit.Sprite("fx rays", "Ready Rays", color: Palette.Amber with { W = 0.5f }).Fill(-36f);
+        var rays = Kit.Sprite("fx rays", "Ready Rays", color: Palette.Amber with { W = 0.5f }).Fill(-30f);
         var spin = Kit.Text("%spin%", 18f, Palette.Text, bold: true, TextAlign.Center, "Caption").Fill();
         spin.GetComponent<Label>()!.ShadowOffset = Vector2.Zero;
-        var tag = Kit.Sprite("badge", "Ready Tag", SpriteMode.Sliced).At(0.5f, 1f, 96f, 28f, 0f, 16f);
+        var tag = Kit.Sprite("badge", "Ready Tag", SpriteMode.Sliced).At(0.5f, 1f, 96f, 28f, 0f, 12f);
         tag.Add(spin);
         var ready = Kit.Group("Ready", rays, tag);
 
         var hanger = Kit.Group("Special Prize", ready, wheel);
         var w = hanger.GetComponent<Widget>()!;
-        w.Center(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f));
+        w.Center(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
         // Where the wheel stands until the hangar tells it where to hang.
         w.Pin(new Vector2(Rtl ? 0.8f : 0.2f, 0.3f));
         home.iconSpecialPrize = w;
