@@ -50,8 +50,8 @@ public static class TopBarLayout
         var b = PlateButton("Button Profile", top.btnProfile_Clicked);
         var frame = Kit.Sprite("frame avatar", "Avatar Frame", SpriteMode.Sliced).At(Rtl ? 1f : 0f, 0.5f, 64f, 64f, Rtl ? -32f : 32f, 0f);
         var stand = Kit.Icon("icon user", 40f, Palette.Muted with { W = 0.6f }).Named("Avatar Stand");
-        var avatar = Kit.Sprite("icon user", "Avatar").Fill(6f);
-        avatar.GetComponent<Sprite>()!.SpriteName = null;
+        // The pilot's own picture is set over the stand by the screen manager.
+        var avatar = Picture("Avatar").Fill(6f);
         supportMark = Kit.Sprite("badge", "Support Mark", SpriteMode.Sliced).At(Rtl ? 0f : 1f, 0f, 20f, 20f, Rtl ? 4f : -4f, 4f).Hidden();
         frame.Add(stand, avatar, supportMark);
         top.icnAvatar = gui.sprAvatar = avatar.GetComponent<Sprite>();
@@ -86,8 +86,8 @@ public static class TopBarLayout
     {
         var box = Kit.Group("League");
         var stand = Kit.Icon("icon trophy", 36f, Palette.Cyan).Named("League Stand").At(Rtl ? 1f : 0f, 0.5f, 48f, 48f, Rtl ? -24f : 24f, 0f);
-        var badge = Kit.Sprite("icon trophy", "League Badge").Fill();
-        badge.GetComponent<Sprite>()!.SpriteName = null;
+        // The league's own badge is set over the stand by the screen manager.
+        var badge = Picture("League Badge").Fill();
         stand.Add(badge);
         var trophies = Kit.Text("0", 22f, Palette.Text, bold: true, name: "Trophies").At(Rtl ? 1f : 0f, 0f, 152f, 30f, Rtl ? -132f : 132f, 16f);
         trophies.GetComponent<Label>()!.Align = Rtl ? TextAlign.Right : TextAlign.Left;
@@ -186,6 +186,14 @@ public static class TopBarLayout
         var o = Kit.Sprite("hud banner glow", name, color: color).Fill(-8f);
         o.AddComponent(new PulseOnce { Curve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 0.9f), new Keyframe(0.8f, 0f)) });
         return o.Hidden();
+    }
+
+    /// <summary>A picture of the atlas that its owner names later.</summary>
+    static SceneObject Picture(string name)
+    {
+        var o = new SceneObject(name);
+        o.AddComponent(new Sprite { Atlas = Kit.Assets.Atlas });
+        return o;
     }
 
     /// <summary>A button on a row plate, for a group of several parts.</summary>
