@@ -60,7 +60,7 @@ public sealed class CombatCastTests
     {
         using var run = GameRun.Create().ToHome();
         ZOQ_GameManager.Client.wave = 9;
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         Assert.True(run.Host.RunUntil(() => ZOQ_MissionManager.Me!.IsRunning, 300));
         run.Host.Run(10.2);
         var mission = ZOQ_MissionManager.Me!;

@@ -88,7 +88,7 @@ public sealed class ServedDataTests : IDisposable
         // The restore's own back action, here on Home, asks to leave the game: stay.
         run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
         run.Host.Run(1);
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300), $"ended on {GameRun.Section}");
     }

@@ -63,7 +63,7 @@ public sealed class StartUpTests
         game.BackgroundMusicMaxVolume = 0.4f;
         game.MissionLoaded += _ => ZOQ_LevelManager.Me!.BackgroundMusicClip = levelMusic;
 
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300));
         Assert.Equal("Level 1", run.Host.World.ActiveScene!.Name);

@@ -53,7 +53,12 @@ public static class MenuScene
         CombatRig.Build(strikeParent, mission, assets);
 
         var splash = SplashLayout.Build(out var splashObj);
-        var home = HomeLayout.Build(out var homeObj);
+        var gui = new ZOQ_GUIManager();
+        TopBarLayout.Build(out var topObj, gui, out var supportMark);
+        int fighters = ZOQ_CommonDB.DBFindSection(assets.ReadText("data/commondb.txt"), "Fighters").Rows.Length;
+        var home = HomeLayout.Build(out var homeObj, supportMark, fighters);
+        var fillEnergy = GoldPopupLayouts.FillEnergy(out var fillEnergyObj);
+        var unlock = GoldPopupLayouts.UnlockSooner(out var unlockObj);
         var loading = LoadingLayout.Build(out var loadingObj, assets);
         var strike = StrikeLayout.Build(out var strikeObj, out var alerts);
         mission.guiMissileAlert = alerts.Missile;
@@ -67,9 +72,9 @@ public static class MenuScene
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
         var maps = MapScreens.Build(assets);
-        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
-            loadingObj, splashObj, toastObj]);
-        var gui = ui.AddComponent<ZOQ_GUIManager>();
+        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, topObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj,
+            pauseExitObj, exitObj, fillEnergyObj, unlockObj, loadingObj, splashObj, toastObj]);
+        ui.AddComponent(gui);
         gui.SectionStructs =
         [
             new(SECTION.SplashScreen, splash, SECTION.None),
@@ -85,8 +90,12 @@ public static class MenuScene
             new(POPUP.Pause_BuyAmmo, pauseAmmo),
             new(POPUP.Pause_Setting, pauseSetting),
             new(POPUP.Pause_Exit, pauseExit),
+            new(POPUP.FillEnergy, fillEnergy),
+            new(POPUP.UnlockSooner, unlock),
         ];
         maps.Register(gui);
+        gui.TopWidget = topObj.GetComponent<Widget>();
+        gui.WidgetHome = home;
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;

@@ -86,7 +86,7 @@ public sealed class MissionRunTests
 
     static void FlyToStrike(GameRun run, Autopilot pilot)
     {
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         Assert.True(run.Host.RunUntil(() => ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike, 300), "the mission did not start");
         // The first wave comes ten seconds in.
         Assert.True(pilot.FlyUntil(() => ZOQ_MissionManager.Me!.EnemySpawned > 0, 15), "no wave came");

@@ -106,7 +106,7 @@ public static class Bench
         if (quality == 1) figures.Add(("start_to_home_ms", clock.Elapsed.TotalMilliseconds));
 
         Arm(ZOQ_GameManager.Client);
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         clock.Restart();
         if (!run.Host.RunUntil(() => ZOQ_GameManager.Me?.AsyncOpLevel == null && GameRun.Section == ZOQ_GUIManager.SECTION.LoadScene
                                      && run.Host.World.ActiveScene?.Name == "Level 1", 300))

@@ -34,7 +34,7 @@ public sealed class FightStage
     public static FightStage Enter(GameRun run)
     {
         run.ToHome();
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         if (!run.Host.RunUntil(() => GameRun.Section == ZOQ_GUIManager.SECTION.Strike && run.Screen("Strike")?.ShowPercent >= 1f, 300))
             throw new TimeoutException("The mission did not start.");
         var stage = new FightStage(run);

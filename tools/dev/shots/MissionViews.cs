@@ -23,7 +23,7 @@ public static class MissionViews
     {
         run.ToHome();
         ZOQ_GameManager.Client.wave = 0;
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         if (!run.Host.RunUntil(() => ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike, 300))
             throw new TimeoutException("The mission did not start.");
         var pilot = new Autopilot(run.Host);

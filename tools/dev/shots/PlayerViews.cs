@@ -50,7 +50,7 @@ public static class PlayerViews
         run.ToHome();
         ZOQ_GameManager.Client.fighter_id = fighter;
         Game.Combat.Input.ZOQ_InputControls.ReleaseAll();
-        run.Click("Button %start_mission%");
+        run.EnterMission();
         if (!run.Host.RunUntil(() => GameRun.Section == ZOQ_GUIManager.SECTION.Strike, 300))
             throw new TimeoutException("The mission did not start.");
         run.Host.Run(seconds);

@@ -21,7 +21,6 @@ public static class Views
             run.Host.RunUntil(() => GameRun.Section == Parvaz.Game.Shell.Screens.ZOQ_GUIManager.SECTION.SplashScreen, 10);
             run.Host.Run(0.8);
         }),
-        new("home", run => run.ToHome()),
         new("exit", run =>
         {
             run.ToHome();
@@ -31,7 +30,7 @@ public static class Views
         new("loading", run =>
         {
             run.ToHome();
-            run.Click("Button %start_mission%");
+            run.EnterMission();
             run.Host.Run(0.5);
         }),
         new("kit", run =>
@@ -41,6 +40,7 @@ public static class Views
             run.Host.Run(0.5);
         }),
         .. MapViews.All,
+        .. HomeViews.All,
         .. HudViews.All,
         .. MissionViews.All,
         .. AirframeViews.All,
