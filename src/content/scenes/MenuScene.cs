@@ -2,6 +2,7 @@ using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
+using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
@@ -66,7 +67,17 @@ public static class MenuScene
         var pauseExit = PauseLayouts.Exit(out var pauseExitObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
-        var ui = Kit.Root("Interface", homeObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
+        var profile = ProfileLayout.Build(out var profileObj, strikeObj.GetComponentInChildren<ZOQ_GUILookTouchPad>());
+        var changeName = CodeLayouts.ChangeName(out var changeNameObj);
+        var giftNews = CodeLayouts.GiftNews(out var giftNewsObj);
+        var giftCode = CodeLayouts.GiftCode(out var giftCodeObj);
+        var invite = CodeLayouts.InviteCode(out var inviteObj);
+        var ranking = RankingLayout.Build(out var rankingObj);
+        var dailyReward = RewardLayouts.DailyReward(out var dailyRewardObj);
+        var videoReward = RewardLayouts.VideoReward(out var videoRewardObj);
+        var wheel = WheelLayout.Build(out var wheelObj);
+        var ui = Kit.Root("Interface", homeObj, profileObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj,
+            dailyRewardObj, wheelObj, videoRewardObj, rankingObj, inviteObj, giftNewsObj, giftCodeObj, changeNameObj, exitObj,
             loadingObj, splashObj, toastObj);
         var gui = ui.AddComponent<ZOQ_GUIManager>();
         gui.SectionStructs =
@@ -77,6 +88,7 @@ public static class MenuScene
             new(SECTION.Strike, strike, SECTION.PauseMenu),
             new(SECTION.PauseMenu, pause, SECTION.Strike),
             new(SECTION.StrikeEnd, result, SECTION.None),
+            new(SECTION.Profile, profile, SECTION.Home),
         ];
         gui.PopupStructs =
         [
@@ -84,7 +96,16 @@ public static class MenuScene
             new(POPUP.Pause_BuyAmmo, pauseAmmo),
             new(POPUP.Pause_Setting, pauseSetting),
             new(POPUP.Pause_Exit, pauseExit),
+            new(POPUP.DailyRewardPopup, dailyReward),
+            new(POPUP.WheelOfFortune, wheel),
+            new(POPUP.VideoReward, videoReward),
+            new(POPUP.Ranking, ranking),
+            new(POPUP.InviteCode, invite),
+            new(POPUP.GiftCodePopup, giftNews),
+            new(POPUP.GiftCode, giftCode),
+            new(POPUP.ChangeName, changeName),
         ];
+        ProfileLayout.Attach(gui, profile);
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;
