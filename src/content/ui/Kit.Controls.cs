@@ -80,8 +80,13 @@ public static partial class Kit
         return o;
     }
 
-    static bool Drawable(char c) =>
-        c is ' ' or '\u200C' || Prepare(c.ToString()).All(shown => Assets.Regular.TryGetGlyph(shown, out _));
+    static bool Drawable(char c)
+    {
+        if (c is ' ' or '\u200C') return true;
+        // Marks that shaping drops, such as direction overrides, would stay in the text unseen: they are not taken.
+        var shown = Prepare(c.ToString());
+        return shown.Length > 0 && shown.All(g => Assets.Regular.TryGetGlyph(g, out _));
+    }
 
     /// <summary>An amount in its dark slot with its icon at the reading start: gold, energy, XP.</summary>
     public static SceneObject Amount(string icon, string amount, float width = 180f, string name = "Amount")

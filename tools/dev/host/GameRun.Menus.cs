@@ -26,6 +26,7 @@ public sealed partial class GameRun
     /// <summary>Clicks a text field, clears it with the keys, and types or pastes a text into it.</summary>
     public void Type(string fieldName, string text)
     {
+        Host.Step();
         var field = Host.World.FindAll<TextField>().FirstOrDefault(f => f.Object.Name == fieldName && f.TakesInput)
             ?? throw new InvalidOperationException($"No field \"{fieldName}\" takes typing now.");
         Host.ClickAt(field.ScreenRect.Center);
