@@ -18,7 +18,7 @@ public static partial class ProfileLayout
         var save = Card("Save Card", "%save_account%", "icon check", "%your_recovery_code%",
             Kit.Sprite("plate amount", "Code Plate", SpriteMode.Sliced).Add(saveCode));
         var field = Kit.Field("%recovery_code%", RecoveryCodeLength, 400f, _ => screen.btnManualRecovery_Clicked()).Named("Recovery Field");
-        var restore = Kit.Button("%restore_account%", screen.btnManualRecovery_Clicked, ButtonStyle.Strong, 256f, icon: "icon refresh")
+        var restore = Kit.Button("%restore_account%", screen.btnManualRecovery_Clicked, ButtonStyle.Strong, 304f, icon: "icon refresh")
             .Named("Restore");
         var restoreCard = Card("Restore Card", "%restore_account%", "icon refresh", "%restore_hint%",
             Kit.Group("Restore Input", field.Top(56f), restore.Bottom(56f, 72f)));

@@ -36,11 +36,11 @@ public static class RewardLayouts
             WarningSpeedMltplyr = 1f,
         };
         var button = Kit.Button("", small.btnMain_Clicked, ButtonStyle.Outline, 152f).Named("Daily Reward Box").Size(152f, 152f);
-        var picture = Kit.Sprite("reward box closed", "Box").At(0.5f, 0f, 104f, 88f, 0f, 60f);
+        var picture = Kit.Sprite("reward box closed", "Box").At(0.5f, 0f, 88f, 74f, 0f, 72f);
         var caption = Kit.Text("%daily_reward%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Caption").Top(24f, 8f, 8f);
-        var time = Kit.Text("00:00:00", 22f, Palette.Cyan, bold: true, TextAlign.Center, "Reward Time").Bottom(32f, 8f, 12f);
+        var time = Kit.Text("00:00:00", 22f, Palette.Cyan, bold: true, TextAlign.Center, "Reward Time").Bottom(28f, 8f, 8f);
         L(time).RightToLeft = false;
-        var ready = Kit.Text("%reward_open%", 22f, Palette.Amber, bold: true, TextAlign.Center, "Reward Ready").Bottom(32f, 8f, 12f);
+        var ready = Kit.Text("%reward_open%", 22f, Palette.Amber, bold: true, TextAlign.Center, "Reward Ready").Bottom(28f, 8f, 8f);
         button.Add(picture, caption, time, ready);
         small.icnBox = picture.GetComponent<Sprite>();
         small.lblRewardTime = L(time);
