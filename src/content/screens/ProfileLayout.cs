@@ -159,8 +159,13 @@ public static partial class ProfileLayout
     const string SensitivityKey = Game.Combat.Screens.ZOQ_WidgetPauseSetting.SensitivityKey;
     const string QualityKey = "Quality", ResolutionKey = "Graphics";
 
-    static SceneObject BackToProfile(ZOQ_WidgetSetting screen) =>
-        Kit.Button("%back%", screen.btnProfile_Clicked, ButtonStyle.Outline, 192f, icon: "icon back").Side(true, 1f, 192f, 56f, 40f, -44f);
+    static SceneObject BackToProfile(ZOQ_WidgetSetting screen)
+    {
+        var back = Kit.Button("%back%", screen.btnProfile_Clicked, ButtonStyle.Outline, 192f, icon: "icon back").Named("Back To Profile");
+        // The way back points where a right-to-left reader came from, as the screen's own back button does.
+        if (back.FindDeep("icon back")?.GetComponent<Sprite>() is { } arrow) arrow.FlipX = Rtl;
+        return back.Side(true, 1f, 192f, 56f, 40f, -44f);
+    }
 
     static SceneObject AvatarPanel(ZOQ_WidgetSetting screen)
     {

@@ -105,7 +105,7 @@ public sealed class ProfileTests
         Assert.Equal(6, ZOQ_GameManager.Client.avatar_no);
         Assert.Equal(seventh.ScreenRect, screen.icnAvatarBack!.ScreenRect);
         Assert.Equal("pilot 6", screen.icnAvatarBig!.SpriteName);
-        run.Click("Button %back%");
+        run.Click("Back To Profile");
         Assert.True(screen.contProfile!.ActiveSelf && screen.objTabs!.ActiveSelf);
     }
 
