@@ -2,6 +2,7 @@ using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
+using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
@@ -72,8 +73,19 @@ public static class MenuScene
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
         var maps = MapScreens.Build(assets);
-        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, topObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj,
-            pauseExitObj, exitObj, fillEnergyObj, unlockObj, loadingObj, splashObj, toastObj]);
+        var profile = ProfileLayout.Build(out var profileObj, strikeObj.GetComponentInChildren<ZOQ_GUILookTouchPad>());
+        var changeName = CodeLayouts.ChangeName(out var changeNameObj);
+        var giftNews = CodeLayouts.GiftNews(out var giftNewsObj);
+        var giftCode = CodeLayouts.GiftCode(out var giftCodeObj);
+        var invite = CodeLayouts.InviteCode(out var inviteObj);
+        var ranking = RankingLayout.Build(out var rankingObj);
+        var dailyReward = RewardLayouts.DailyReward(out var dailyRewardObj);
+        var videoReward = RewardLayouts.VideoReward(out var videoRewardObj);
+        var wheel = WheelLayout.Build(out var wheelObj);
+        // Sections first, then the top bar over them, then the popups over both.
+        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, profileObj, topObj, strikeObj, resultObj, pauseObj, pauseAmmoObj,
+            pauseSettingObj, pauseExitObj, fillEnergyObj, unlockObj, dailyRewardObj, wheelObj, videoRewardObj, rankingObj, inviteObj,
+            giftNewsObj, giftCodeObj, changeNameObj, exitObj, loadingObj, splashObj, toastObj]);
         ui.AddComponent(gui);
         gui.SectionStructs =
         [
@@ -83,6 +95,7 @@ public static class MenuScene
             new(SECTION.Strike, strike, SECTION.PauseMenu),
             new(SECTION.PauseMenu, pause, SECTION.Strike),
             new(SECTION.StrikeEnd, result, SECTION.None),
+            new(SECTION.Profile, profile, SECTION.Home),
         ];
         gui.PopupStructs =
         [
@@ -92,8 +105,17 @@ public static class MenuScene
             new(POPUP.Pause_Exit, pauseExit),
             new(POPUP.FillEnergy, fillEnergy),
             new(POPUP.UnlockSooner, unlock),
+            new(POPUP.DailyRewardPopup, dailyReward),
+            new(POPUP.WheelOfFortune, wheel),
+            new(POPUP.VideoReward, videoReward),
+            new(POPUP.Ranking, ranking),
+            new(POPUP.InviteCode, invite),
+            new(POPUP.GiftCodePopup, giftNews),
+            new(POPUP.GiftCode, giftCode),
+            new(POPUP.ChangeName, changeName),
         ];
         maps.Register(gui);
+        ProfileLayout.Attach(gui, profile);
         gui.TopWidget = topObj.GetComponent<Widget>();
         gui.WidgetHome = home;
         gui.ToastScreen = toast;

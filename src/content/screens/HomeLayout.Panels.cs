@@ -20,8 +20,9 @@ public static partial class HomeLayout
     {
         var shop = SideTile("Button Shop", "icon cart", "%shop%", home.btnShop_Clicked, Palette.Amber);
         var ranking = SideTile("Button Leaderboard", "icon trophy", "%leaderboard%", home.btnLeaderBoard_Clicked, Palette.Cyan);
-        // The daily box is set in here when it is built.
         var daily = Kit.Group("Daily Reward Slot").Size(Tile, Tile);
+        daily.Add(RewardLayouts.DailyRewardSmall(out var box).Fill());
+        home.GuiDailyRewardSmall = box;
         float x = 16f + Tile * 0.5f;
         return Kit.Column(16f, shop, ranking, daily).At(Rtl ? 1f : 0f, 0f, Tile, 3 * Tile + 32f, Rtl ? -x : x, 96f + 1.5f * Tile + 16f);
     }

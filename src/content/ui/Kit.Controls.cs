@@ -61,14 +61,31 @@ public static partial class Kit
         var f = Part<TextField>("Field", out var o);
         o.Size(width, 56f);
         var frame = Sprite("field", "Frame", SpriteMode.Sliced).Fill();
-        var text = Text(placeholder, 24f, Palette.Muted, name: "Text").Fill(16f);
-        o.Add(frame, text);
+        var hint = Text(placeholder, 24f, Palette.Muted, name: "Placeholder").Fill(16f);
+        var text = Text("", 24f, Palette.Text, name: "Text").Fill(16f);
+        text.GetComponent<Label>()!.RightToLeft = hint.GetComponent<Label>()!.RightToLeft;
+        o.Add(frame, hint, text);
         f.Display = text.GetComponent<Label>();
-        f.Prepare = Prepare;
+        // The hint stands in the empty field and goes as soon as anything is typed.
+        f.Prepare = typed =>
+        {
+            hint.SetActive(typed.Length == 0);
+            return Prepare(typed);
+        };
         f.MaxLength = maxLength;
         f.Submitted = submitted;
         f.CaretColor = Palette.Cyan;
+        // Only what the font can draw is taken, so a pasted emoji never leaves a gap in a name or a code.
+        f.Accepts = Drawable;
         return o;
+    }
+
+    static bool Drawable(char c)
+    {
+        if (c is ' ' or '\u200C') return true;
+        // Marks that shaping drops, such as direction overrides, would stay in the text unseen: they are not taken.
+        var shown = Prepare(c.ToString());
+        return shown.Length > 0 && shown.All(g => Assets.Regular.TryGetGlyph(g, out _));
     }
 
     /// <summary>An amount in its dark slot with its icon at the reading start: gold, energy, XP.</summary>

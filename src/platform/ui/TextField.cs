@@ -18,6 +18,8 @@ public sealed class TextField : Widget
     public Func<string, string>? Prepare;
     /// <summary>The most characters the raw text may hold; 0 for no limit.</summary>
     public int MaxLength;
+    /// <summary>Which characters typing or pasting may add; none takes every character that is not a control.</summary>
+    public Func<char, bool>? Accepts;
     public Action<string>? Changed;
     public Action<string>? Submitted;
     /// <summary>The bar that marks the caret, drawn over the text; a plain one is made when none is given.</summary>
@@ -88,7 +90,7 @@ public sealed class TextField : Widget
         if (room <= 0) return;
         var clean = new System.Text.StringBuilder(typed.Length);
         foreach (char c in typed)
-            if (!char.IsControl(c)) clean.Append(c);
+            if (!char.IsControl(c) && (Accepts?.Invoke(c) ?? true)) clean.Append(c);
         if (clean.Length > room) clean.Length = room;
         if (clean.Length > 0 && char.IsHighSurrogate(clean[^1])) clean.Length--;
         if (clean.Length == 0) return;

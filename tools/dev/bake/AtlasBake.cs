@@ -18,6 +18,7 @@ public static partial class AtlasBake
 {
     /// <summary>Atlas pixels per layout pixel: sharp on windows up to twice the 1280×720 layout.</summary>
     public const int Scale = 2;
+    /// <summary>The largest side of the atlas: every GPU the game runs on takes textures of 4096.</summary>
     public const int MaxSize = 4096;
     static readonly string[] SourceFolders = ["art/ui", "art/logo"];
 

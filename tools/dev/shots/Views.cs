@@ -49,5 +49,6 @@ public static class Views
         .. PlayerViews.All,
         .. WeaponViews.All,
         .. CombatViews.All,
+        .. MenuRewardViews.All,
     ];
 }

@@ -53,6 +53,8 @@ public sealed partial class ZOQ_PacketManager
     static void FillTank() =>
         Client.energy_time = ZOQ_GameManager.CurrentTimeRough - EnergyRecharge * EnergyCapacity(XPtoLevel(Client.xp));
 
+    const string NoGift = "none";
+
     /// <summary>Redeems the game data's gift code, once, in any letter case.</summary>
     public static void ShopGiftRedeem(string giftcode)
     {
@@ -62,7 +64,8 @@ public sealed partial class ZOQ_PacketManager
             Toast("%gift_used%");
             return;
         }
-        if (!string.Equals(code, GiftCode, StringComparison.OrdinalIgnoreCase))
+        // "none" in the game data means that no gift is out: typing the word wins nothing.
+        if (GiftCode == NoGift || !string.Equals(code, GiftCode, StringComparison.OrdinalIgnoreCase))
         {
             Toast("%gift_incorrect%");
             return;

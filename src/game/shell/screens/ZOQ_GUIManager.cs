@@ -26,6 +26,8 @@ public sealed partial class ZOQ_GUIManager : Component
     public Menus.Home.ZOQ_WidgetHome? WidgetHome;
     /// <summary>The top bar: shown in the hangar, off in missions, and taking no input once loading begins.</summary>
     public Widget? TopWidget;
+    /// <summary>The profile screen, which the avatar tiles report to.</summary>
+    public Menus.Profile.ZOQ_WidgetSetting? ProfileSetting;
 
     // Popups in the order they were opened: back closes the newest one still open.
     readonly List<ZOQ_PopupStruct> opened = [];

@@ -1,0 +1,21 @@
+using Parvaz.Game.Shell.Screens;
+using Parvaz.Platform.Scenes;
+using Parvaz.Platform.Ui;
+
+namespace Parvaz.Game.Menus.Profile;
+
+/// <summary>Shows what is typed into a field, prepared for display, on another label as it is typed.</summary>
+public sealed class ZOQ_GUIInput : Component
+{
+    public Label? ShowLable;
+    public TextField? Input;
+
+    protected override void Awake() => Input ??= Object.GetComponent<TextField>();
+
+    public void ShowText()
+    {
+        if (ShowLable == null || Input == null) return;
+        ShowLable.Text = ZOQ_GUIManager.LangFix(Input.Value);
+        ShowLable.RightToLeft = Platform.Text.Persian.IsRightToLeft(ShowLable.Text);
+    }
+}
