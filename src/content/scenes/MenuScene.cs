@@ -66,13 +66,17 @@ public static class MenuScene
         var pauseExit = PauseLayouts.Exit(out var pauseExitObj);
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
-        var ui = Kit.Root("Interface", homeObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj, exitObj,
-            loadingObj, splashObj, toastObj);
+        var showcase = ShowcaseLayout.Build(out var showcaseObj);
+        var buyAmmo = BuyAmmoLayout.Build(out var buyAmmoObj);
+        var shop = ShopLayout.Build(out var shopObj, out var saleBanner);
+        var ui = Kit.Root("Interface", homeObj, showcaseObj, strikeObj, resultObj, pauseObj, pauseAmmoObj, pauseSettingObj, pauseExitObj,
+            shopObj, buyAmmoObj, exitObj, loadingObj, splashObj, toastObj);
         var gui = ui.AddComponent<ZOQ_GUIManager>();
         gui.SectionStructs =
         [
             new(SECTION.SplashScreen, splash, SECTION.None),
             new(SECTION.Home, home, SECTION.None),
+            new(SECTION.Missiles, showcase, SECTION.Home),
             new(SECTION.LoadScene, loading, SECTION.None),
             new(SECTION.Strike, strike, SECTION.PauseMenu),
             new(SECTION.PauseMenu, pause, SECTION.Strike),
@@ -84,7 +88,12 @@ public static class MenuScene
             new(POPUP.Pause_BuyAmmo, pauseAmmo),
             new(POPUP.Pause_Setting, pauseSetting),
             new(POPUP.Pause_Exit, pauseExit),
+            new(POPUP.BuyAmmo, buyAmmo),
+            new(POPUP.Shop, shop),
         ];
+        gui.MissileShowcase = showcase;
+        gui.BuyGold = shop;
+        gui.SaleGUI = saleBanner;
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;

@@ -18,7 +18,7 @@ public static partial class AtlasBake
 {
     /// <summary>Atlas pixels per layout pixel: sharp on windows up to twice the 1280×720 layout.</summary>
     public const int Scale = 2;
-    public const int MaxSize = 2048;
+    public const int MaxSize = 4096;
     static readonly string[] SourceFolders = ["art/ui", "art/logo"];
 
     public static int Run(string root, string[] args)

@@ -47,5 +47,6 @@ public static class Views
         .. PlayerViews.All,
         .. WeaponViews.All,
         .. CombatViews.All,
+        .. ShopViews.All,
     ];
 }
