@@ -82,7 +82,7 @@ public sealed class ZOQ_WidgetPauseAmmo : ZOQ_MenuWidget
 
     public void btnBuyAmmo_Clicked()
     {
-        AmmoPurchase.Checkout(TotalBuyGold, () =>
+        AmmoPurchase.Checkout(this, TotalBuyGold, () =>
         {
             var c = Client;
             Buy(c.missile_slot_1, AmmoTurret);

@@ -69,9 +69,7 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
 
     public void btnBuyAmmo_Clicked()
     {
-        // A second click while the popup closes would buy the same packs again.
-        if (!IsOpen) return;
-        AmmoPurchase.Checkout(TotalBuyGold, () =>
+        AmmoPurchase.Checkout(this, TotalBuyGold, () =>
         {
             ZOQ_PacketManager.MissileBuyAmmo(MissileID, AmmoPacksToAdd);
             RefreshBehind();
@@ -80,14 +78,12 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
 
     public void btnWatchAd_Clicked()
     {
-        if (!IsOpen) return;
+        // A second click while the popup closes would give the same packs again.
+        if (!AmmoPurchase.IsOpen(this)) return;
         ZOQ_GUIManager.Me?.GoBack();
         ZOQ_PacketManager.MissileBuyAmmoWithAds(MissileID, AmmoPacksToAdd);
         RefreshBehind();
     }
-
-    /// <summary>Whether the last request was to show: a popup asked to hide takes no second purchase.</summary>
-    bool IsOpen => ShowQueue.Count > 0 ? ShowQueue.Last().Show : LastStateIsShow;
 
     /// <summary>The weapons showcase when it is up, else the home screen, shows the new rounds.</summary>
     static void RefreshBehind()

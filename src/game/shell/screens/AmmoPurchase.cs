@@ -15,6 +15,9 @@ public static class AmmoPurchase
 {
     const float ToastSeconds = 1f;
 
+    /// <summary>Whether the popup's last request was to show.</summary>
+    public static bool IsOpen(ZOQ_MenuWidget popup) => popup.ShowQueue.Count > 0 ? popup.ShowQueue.Last().Show : popup.LastStateIsShow;
+
     public static int Cost(int missileID, int packs) => ZOQ_CommonDB.Missiles[missileID].AmmoCost * packs;
 
     public static int Rounds(int missileID, int packs) => ZOQ_CommonDB.Missiles[missileID].MinAmmo * packs;
@@ -29,10 +32,12 @@ public static class AmmoPurchase
 
     /// <summary>
     /// Closes the popup, then books the purchase when the gold covers the total, or says that it does not; the gold
-    /// counter follows either way. Exactly enough gold is enough.
+    /// counter follows either way. Exactly enough gold is enough. A popup already asked to close takes no second
+    /// purchase: two clicks can arrive before it stops taking input.
     /// </summary>
-    public static void Checkout(int total, Action book)
+    public static void Checkout(ZOQ_MenuWidget popup, int total, Action book)
     {
+        if (!IsOpen(popup)) return;
         var gui = ZOQ_GUIManager.Me;
         gui?.GoBack();
         if (ZOQ_GameManager.Client.gold < total) gui?.ShowToast(ZOQ_GameDic.tr("%not_enogh_gold%"), ToastSeconds);
