@@ -34,14 +34,15 @@ public static class BuyAmmoLayout
         var packs = Kit.Text("%packs_hint%", 16f, Palette.Muted, align: TextAlign.Center, name: "Packs Hint").At(0.5f, 0f, 448f, 22f, 0f, 208f);
 
         var priceCaption = Kit.Text("%total_price%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Price Caption")
-            .At(rtl ? 1f : 0f, 1f, 180f, 22f, rtl ? -90f : 90f, -86f);
-        var price = Kit.Amount("icon gold", "0", 180f, "Price").At(rtl ? 1f : 0f, 1f, 180f, 44f, rtl ? -90f : 90f, -48f);
+            .At(rtl ? 1f : 0f, 1f, 168f, 22f, rtl ? -84f : 84f, -86f);
+        var price = Kit.Amount("icon gold", "0", 168f, "Price").At(rtl ? 1f : 0f, 1f, 168f, 44f, rtl ? -84f : 84f, -48f);
         var buy = Kit.MainButton("%buy%", popup.btnBuyAmmo_Clicked, 168f, icon: "icon cart")
             .At(rtl ? 0f : 1f, 1f, 168f, 56f, rtl ? 84f : -84f, -48f);
-        var free = Kit.Button("%watch_ad%", popup.btnWatchAd_Clicked, ButtonStyle.Outline, 200f, icon: "icon video").Named("Watch Ad")
-            .At(rtl ? 0f : 1f, 1f, 200f, 56f, rtl ? 272f : -272f, -48f);
+        var free = Kit.Button("%watch_ad%", popup.btnWatchAd_Clicked, ButtonStyle.Outline, 192f, icon: "icon video").Named("Watch Ad")
+            .At(rtl ? 0f : 1f, 1f, 192f, 56f, rtl ? 280f : -280f, -48f);
+        foreach (var l in free.GetComponentsInChildren<Label>()) l.FontSize = 20f;
 
-        var panel = Kit.Popup("Ammo Popup", "%buy_ammo%", () => ZOQ_GUIManager.Me?.GoBack(), 640f, 512f,
+        var panel = Kit.Popup("Ammo Popup", "%buy_ammo%", () => ZOQ_GUIManager.Me?.GoBack(), 640f, 456f,
             stage, slider, fewest, most, packs, priceCaption, price, buy, free);
         popup.icnMain = weapon.GetComponent<Sprite>();
         popup.icnSupport = support.GetComponent<Sprite>();

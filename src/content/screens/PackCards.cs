@@ -17,14 +17,14 @@ public static class PackCards
     public static SceneObject Gold(ZOQ_WidgetBuyGold shop, int row, string art, Action buy)
     {
         var card = Kit.Sprite("panel card", "Gold Pack " + (row + 1).ToString(CultureInfo.InvariantCulture), SpriteMode.Sliced);
-        var picture = Kit.Sprite(art, "Picture").At(0.5f, 0f, 152f, 114f, 0f, 120f);
-        var glow = Kit.Sprite("fx rays", "Rays", color: new Vector4(1f, 0.76f, 0.24f, 0.25f)).At(0.5f, 0f, 200f, 200f, 0f, 120f);
-        var amount = Kit.Text("0", 30f, Palette.Amber, bold: true, TextAlign.Center, "Amount").At(0.5f, 0f, 160f, 40f, 0f, 232f);
+        var picture = Kit.Sprite(art, "Picture").At(0.5f, 0f, 160f, 120f, 0f, 136f);
+        var glow = Kit.Sprite("fx rays", "Rays", color: new Vector4(1f, 0.76f, 0.24f, 0.25f)).At(0.5f, 0f, 224f, 224f, 0f, 136f);
+        var amount = Kit.Text("0", 30f, Palette.Amber, bold: true, TextAlign.Center, "Amount").At(0.5f, 0f, 160f, 40f, 0f, 264f);
         amount.GetComponent<Label>()!.RightToLeft = false;
-        var caption = Kit.Text("%gold%", 18f, Palette.Muted, bold: true, TextAlign.Center, "Caption").At(0.5f, 0f, 160f, 24f, 0f, 262f);
+        var caption = Kit.Text("%gold%", 18f, Palette.Muted, bold: true, TextAlign.Center, "Caption").At(0.5f, 0f, 160f, 24f, 0f, 294f);
         var name = Kit.Text("%pack_gold_" + (row + 1).ToString(CultureInfo.InvariantCulture) + "%", 18f, Palette.Text, bold: true, TextAlign.Center, "Name")
             .Top(32f, 8f, 16f);
-        var button = Kit.MainButton("0", buy, 144f).Named("Buy Gold " + (row + 1).ToString(CultureInfo.InvariantCulture)).At(0.5f, 1f, 144f, 52f, 0f, -44f);
+        var button = Kit.MainButton("0", buy, 152f).Named("Buy Gold " + (row + 1).ToString(CultureInfo.InvariantCulture)).At(0.5f, 1f, 152f, 52f, 0f, -44f);
         shop.lblBuyGoldAmount[row] = amount.GetComponent<Label>();
         card.Add(glow, name, picture, amount, caption, button);
         Sale(shop, row, card, button);
@@ -71,18 +71,19 @@ public static class PackCards
         if (pack.Gold > 0) items.Add(("icon gold", pack.Gold));
         items.Add(("icon xp", Game.Shell.Data.ZOQ_CommonDB.GoldToXP(pack.XpOfGold)));
         bool rtl = Kit.RightToLeft;
-        var box = Kit.Group("Contents").Top(4 * 28f, 12f, 176f);
+        var box = Kit.Group("Contents").Top(4 * 30f, 12f, 184f);
         for (int i = 0; i < items.Count; i++)
         {
             int column = rtl ? 1 - i % 2 : i % 2;
             var (icon, amount) = items[i];
             bool weapon = icon.StartsWith("Missile", StringComparison.Ordinal);
-            var picture = Kit.Sprite(icon, "Item").At(0f, 0.5f, weapon ? 40f : 24f, weapon ? 20f : 24f, 20f, 0f);
+            // The picture at the reading start of its cell, the count after it.
+            var picture = Kit.Sprite(icon, "Item").At(rtl ? 1f : 0f, 0.5f, weapon ? 32f : 20f, weapon ? 16f : 20f, rtl ? -16f : 16f, 0f);
             var count = Kit.Text("+" + amount.ToString("N0", CultureInfo.InvariantCulture), 16f, icon == "icon gold" ? Palette.Amber : Palette.Text,
-                bold: true, TextAlign.Left, "Count").At(0f, 0.5f, 56f, 24f, 72f, 0f);
+                bold: true, rtl ? TextAlign.Right : TextAlign.Left, "Count").At(rtl ? 1f : 0f, 0.5f, 62f, 24f, rtl ? -66f : 66f, 0f);
             count.GetComponent<Label>()!.RightToLeft = false;
             box.Add(Kit.Group("Item " + i.ToString(CultureInfo.InvariantCulture), picture, count)
-                .At(column * 0.5f + 0.25f, 0f, 96f, 28f, 0f, 14f + i / 2 * 28f));
+                .At(column * 0.5f + 0.25f, 0f, 96f, 28f, 0f, 15f + i / 2 * 30f));
         }
         return box;
     }
@@ -95,7 +96,7 @@ public static class PackCards
     {
         bool rtl = Kit.RightToLeft;
         var price = button.GetComponentInChildren<Label>()!;
-        price.FontSize = 20f;
+        price.FontSize = 18f;
         price.RightToLeft = rtl;
         shop.lblToman[row] = price;
         var ribbon = Kit.Sprite("tag sale", "Sale", SpriteMode.Sliced).At(rtl ? 0f : 1f, 0f, 88f, 36f, rtl ? 40f : -40f, 72f);
@@ -103,7 +104,7 @@ public static class PackCards
         var percent = Kit.Text("0", 20f, Palette.Text, bold: true, TextAlign.Center, "Percent").Fill();
         var l = percent.GetComponent<Label>()!;
         l.RightToLeft = false;
-        var sign = Kit.Text("%", 16f, Palette.Text, bold: true, TextAlign.Center, "Sign").At(0.5f, 0.5f, 16f, 24f, (rtl ? -8f : 4f) + 20f, 1f);
+        var sign = Kit.Text("%", 16f, Palette.Text, bold: true, TextAlign.Center, "Sign").At(0.5f, 0.5f, 16f, 24f, (rtl ? -8f : 4f) + 14f, 1f);
         var w = percent.GetComponent<Widget>()!;
         float shift = (rtl ? -8f : 4f) - 6f;
         w.Left.Offset += shift; w.Right.Offset += shift;

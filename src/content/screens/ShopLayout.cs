@@ -18,7 +18,7 @@ public static class ShopLayout
     const float ViewWidth = PanelWidth - 64f, CardHeight = 440f, Gap = 12f, GroupGap = 40f;
 
     /// <summary>The gold pack pictures, smallest to largest, by table row.</summary>
-    static readonly string[] GoldArt = ["pack gold 1", "pack gold 1", "pack gold 2", "pack gold 2", "pack gold 3", "pack gold 3", "pack gold 4"];
+    static readonly string[] GoldArt = ["pack gold 1", "pack gold 2", "pack gold 3", "pack gold 4", "pack gold 5", "pack gold 6", "pack gold 7"];
 
     public static ZOQ_WidgetBuyGold Build(out SceneObject obj, out SceneObject saleBanner)
     {

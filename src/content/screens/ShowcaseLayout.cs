@@ -84,13 +84,13 @@ public static class ShowcaseLayout
         var veil = Kit.Sprite("white", "Lock", color: new Vector4(0.02f, 0.05f, 0.09f, 0.6f)).Top(96f, 12f, 50f);
         veil.Add(Kit.Icon("icon lock", 40f, Palette.Text).At(0.5f, 0.5f, 40f, 40f, 0f, -8f),
             Kit.Text("%locked%", 16f, Palette.Muted, bold: true, TextAlign.Center).Bottom(20f, 0f, 6f));
-        var stats = Kit.Group("Stats",
-            Stat("%damage%", 0, 0, out item.lblDamage),
-            Stat("%speed%", 1, 0, out item.lblSpeed),
-            Stat("%fire_rate%", 0, 1, out item.lblRate),
-            Stat("%tracking%", 1, 1, out item.lblTracking),
-            Stat("%ammo%", 0, 2, out item.lblAmmo, Palette.Cyan),
-            Stat("%pack_price%", 1, 2, out item.lblAmmoCost, Palette.Amber, "icon gold")).Top(132f, 12f, 148f);
+        var stats = Kit.Column(0f,
+            Stat("%damage%", out item.lblDamage),
+            Stat("%speed%", out item.lblSpeed),
+            Stat("%fire_rate%", out item.lblRate),
+            Stat("%tracking%", out item.lblTracking),
+            Stat("%pack_price%", out item.lblAmmoCost, Palette.Amber, "icon gold"),
+            Stat("%ammo%", out item.lblAmmo, Palette.Cyan)).Top(6 * StatHeight, 16f, 150f);
         var equip = Kit.Button("%equip%", item.btnEquipt_Clicked, ButtonStyle.Strong, 100f).Named("Equip");
         var buy = Kit.Button("%buy%", item.btnBuyAmmo_Clicked, ButtonStyle.Main, 100f).Named("Buy Ammo");
         Shrink(equip);
@@ -126,22 +126,24 @@ public static class ShowcaseLayout
         foreach (var l in button.GetComponentsInChildren<Label>()) l.FontSize = 20f;
     }
 
-    /// <summary>One figure of a card: its name small and muted above its value, in a grid of two columns.</summary>
-    static SceneObject Stat(string caption, int column, int row, out Label? value, Vector4? color = null, string? icon = null)
+    const float StatHeight = 24f;
+
+    /// <summary>One figure of a card on its own line: its name at the reading start, its value at the end.</summary>
+    static SceneObject Stat(string caption, out Label? value, Vector4? color = null, string? icon = null)
     {
         bool rtl = Kit.RightToLeft;
-        float x = (rtl ? 1 - column : column) == 0 ? -52f : 52f;
-        var cell = Kit.Group("Stat " + caption,
-            Kit.Text(caption, 16f, Palette.Muted, align: TextAlign.Center, name: "Caption").Top(20f),
-            Kit.Text("0", 20f, color ?? Palette.Text, bold: true, TextAlign.Center, "Value").Top(24f, 0f, 20f));
-        value = cell.Find("Value")!.GetComponent<Label>();
+        var line = Kit.Group("Stat " + caption,
+            Kit.Sprite("divider", "Rule", SpriteMode.Sliced).Bottom(2f, 0f, -1f),
+            Kit.Text(caption, 16f, Palette.Muted, name: "Caption").Fill(),
+            Kit.Text("0", 18f, color ?? Palette.Text, bold: true, rtl ? TextAlign.Left : TextAlign.Right, "Value").Fill());
+        value = line.Find("Value")!.GetComponent<Label>();
         value!.RightToLeft = false;
         if (icon != null)
         {
-            var v = cell.Find("Value")!.GetComponent<Widget>()!;
-            v.Left.Offset += 20f;
-            cell.Add(Kit.Icon(icon, 20f).At(0f, 0f, 20f, 20f, 22f, 32f));
+            var v = line.Find("Value")!.GetComponent<Widget>()!;
+            if (rtl) v.Left.Offset += 22f; else v.Right.Offset -= 22f;
+            line.Add(Kit.Icon(icon, 18f).At(rtl ? 0f : 1f, 0.5f, 18f, 18f, rtl ? 9f : -9f, 0f));
         }
-        return cell.At(0.5f, 0f, 100f, 44f, x, 22f + row * 44f);
+        return line.Size(200f, StatHeight);
     }
 }
