@@ -47,6 +47,21 @@ public sealed class BuyAmmoTests
     }
 
     [Fact]
+    public void TheHangarsFlaresAndSupportOpenWithTheirOwnPicturesAndTitles()
+    {
+        using var bed = new ShopBed();
+        foreach (var (row, picture, title) in new[] { (0, 0, "%ammo_title%"), (5, 0, "%missile_title%"), (15, 2, "%buy_title%"), (16, 1, "%ammo_title%") })
+        {
+            var popup = (ZOQ_WidgetBuyAmmo)bed.Run.OpenPopup(Game.Shell.Screens.ZOQ_GUIManager.POPUP.BuyAmmo, row.ToString(CultureInfo.InvariantCulture), "Buy Ammo");
+            Assert.Equal([picture == 0, picture == 1, picture == 2],
+                new[] { popup.icnMain!, popup.icnSupport!, popup.icnAntiMissile! }.Select(s => s.Object.ActiveSelf));
+            Assert.Equal(ZOQ_GameDic.trFormat(title, ZOQ_CommonDB.Missiles[row].Name), popup.lblTitle!.Text);
+            bed.Run.Click("Close");
+            bed.Settle();
+        }
+    }
+
+    [Fact]
     public void EachOpeningIsPricedAnewForItsWeaponFromASinglePack()
     {
         using var bed = new ShopBed();
