@@ -34,7 +34,7 @@ public static class ShopLayout
         for (int i = 0; i < gold.Length; i++) cards.Add((PackCards.Gold(shop, i, GoldArt[i], gold[i]), PackCards.GoldWidth));
         cards.Add((PackCards.Special(shop, 7, "%pack_missiles%", "pack ammo", ZOQ_WidgetBuyGold.AmmoPack1, shop.btnBuyAmmo1_Clicked), PackCards.SpecialWidth));
         cards.Add((PackCards.Special(shop, 8, "%pack_heavy%", "pack ammo heavy", ZOQ_WidgetBuyGold.AmmoPack2, shop.btnBuyAmmo2_Clicked), PackCards.SpecialWidth));
-        cards.Add((PackCards.Special(shop, 9, "%pack_guns%", "pack ammo", null, null), PackCards.SpecialWidth));
+        cards.Add((PackCards.Special(shop, 9, "%pack_guns%", "pack ammo guns", null, null), PackCards.SpecialWidth));
         cards.Add((PackCards.Special(shop, 10, "%pack_squadron%", "pack fighters", ZOQ_WidgetBuyGold.FighterPack1, shop.btnBuyFighter1_Clicked), PackCards.SpecialWidth));
         cards.Add((PackCards.Special(shop, 11, "%pack_wing%", "pack fighters", ZOQ_WidgetBuyGold.FighterPack2, shop.btnBuyFighter2_Clicked), PackCards.SpecialWidth));
         cards.Add((PackCards.Special(shop, 12, "%pack_ace%", "pack fighters", ZOQ_WidgetBuyGold.FighterPack3, shop.btnBuyFighter3_Clicked), PackCards.SpecialWidth));
