@@ -73,6 +73,9 @@ public static class MenuScene
         var toast = PopupLayouts.Toast(out var toastObj);
         var exit = PopupLayouts.Exit(out var exitObj);
         var maps = MapScreens.Build(assets);
+        var showcase = ShowcaseLayout.Build(out var showcaseObj);
+        var buyAmmo = BuyAmmoLayout.Build(out var buyAmmoObj);
+        var shop = ShopLayout.Build(out var shopObj, out var saleBanner);
         var profile = ProfileLayout.Build(out var profileObj, strikeObj.GetComponentInChildren<ZOQ_GUILookTouchPad>());
         var changeName = CodeLayouts.ChangeName(out var changeNameObj);
         var giftNews = CodeLayouts.GiftNews(out var giftNewsObj);
@@ -83,14 +86,15 @@ public static class MenuScene
         var videoReward = RewardLayouts.VideoReward(out var videoRewardObj);
         var wheel = WheelLayout.Build(out var wheelObj);
         // Sections first, then the top bar over them, then the popups over both.
-        var ui = Kit.Root("Interface", [homeObj, .. maps.Objects, profileObj, topObj, strikeObj, resultObj, pauseObj, pauseAmmoObj,
-            pauseSettingObj, pauseExitObj, fillEnergyObj, unlockObj, dailyRewardObj, wheelObj, videoRewardObj, rankingObj, inviteObj,
+        var ui = Kit.Root("Interface", [homeObj, showcaseObj, .. maps.Objects, profileObj, topObj, strikeObj, resultObj, pauseObj, pauseAmmoObj,
+            pauseSettingObj, pauseExitObj, shopObj, buyAmmoObj, fillEnergyObj, unlockObj, dailyRewardObj, wheelObj, videoRewardObj, rankingObj, inviteObj,
             giftNewsObj, giftCodeObj, changeNameObj, exitObj, loadingObj, splashObj, toastObj]);
         ui.AddComponent(gui);
         gui.SectionStructs =
         [
             new(SECTION.SplashScreen, splash, SECTION.None),
             new(SECTION.Home, home, SECTION.None),
+            new(SECTION.Missiles, showcase, SECTION.Home),
             new(SECTION.LoadScene, loading, SECTION.None),
             new(SECTION.Strike, strike, SECTION.PauseMenu),
             new(SECTION.PauseMenu, pause, SECTION.Strike),
@@ -113,11 +117,16 @@ public static class MenuScene
             new(POPUP.GiftCodePopup, giftNews),
             new(POPUP.GiftCode, giftCode),
             new(POPUP.ChangeName, changeName),
+            new(POPUP.BuyAmmo, buyAmmo),
+            new(POPUP.Shop, shop),
         ];
         maps.Register(gui);
         ProfileLayout.Attach(gui, profile);
         gui.TopWidget = topObj.GetComponent<Widget>();
         gui.WidgetHome = home;
+        gui.MissileShowcase = showcase;
+        gui.BuyGold = shop;
+        gui.SaleGUI = saleBanner;
         gui.ToastScreen = toast;
         gui.SplashScreen = splash;
         gui.LoadMissionScreen = loading;

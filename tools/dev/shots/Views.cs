@@ -50,5 +50,6 @@ public static class Views
         .. WeaponViews.All,
         .. CombatViews.All,
         .. MenuRewardViews.All,
+        .. ShopViews.All,
     ];
 }

@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Parvaz.Game.Shell.App;
-using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Screens;
-using Parvaz.Game.Shell.Text;
 using Parvaz.Platform.Ui;
 
 namespace Parvaz.Game.Combat.Screens;
@@ -18,7 +16,6 @@ public sealed class ZOQ_WidgetPauseAmmo : ZOQ_MenuWidget
 {
     /// <summary>A full slider buys this many packs, in steps of two.</summary>
     public const int MostPacks = 40;
-    const float ToastSeconds = 1f;
 
     public Label? lblPrevGoldAmount;
     public Sprite? icnTurret, icnMissile1, icnMissile2;
@@ -62,10 +59,9 @@ public sealed class ZOQ_WidgetPauseAmmo : ZOQ_MenuWidget
     /// <summary>Packs in steps of two (halves go to the even step), their price, and the rounds they buy.</summary>
     public void SliderChanged(int missileID, Slider? sldrMain, Label? lblAmmo, out int ammoPacksToAdd, out int ammoCost)
     {
-        var row = ZOQ_CommonDB.Missiles[missileID];
         ammoPacksToAdd = PacksAt(sldrMain?.Value ?? 0f);
-        ammoCost = row.AmmoCost * ammoPacksToAdd;
-        if (lblAmmo != null) lblAmmo.Text = (row.MinAmmo * ammoPacksToAdd).ToString("N0", CultureInfo.InvariantCulture);
+        ammoCost = AmmoPurchase.Cost(missileID, ammoPacksToAdd);
+        if (lblAmmo != null) lblAmmo.Text = AmmoPurchase.Rounds(missileID, ammoPacksToAdd).ToString("N0", CultureInfo.InvariantCulture);
         UpdateGoldAmount();
     }
 
@@ -74,9 +70,7 @@ public sealed class ZOQ_WidgetPauseAmmo : ZOQ_MenuWidget
     public void UpdateGoldAmount()
     {
         TotalBuyGold = AmmoCostTurret + AmmoCostMissile1 + AmmoCostMissile2 + AmmoCostSupport + AmmoCostAntiMissile;
-        if (lblGoldAmount == null) return;
-        lblGoldAmount.Text = TotalBuyGold.ToString("N0", CultureInfo.InvariantCulture);
-        lblGoldAmount.Color = TotalBuyGold > Client.gold ? NotEnoughColor : EnoughColor;
+        AmmoPurchase.ShowTotal(lblGoldAmount, TotalBuyGold, EnoughColor, NotEnoughColor);
     }
 
     /// <summary>Every slider back to nothing.</summary>
@@ -88,23 +82,16 @@ public sealed class ZOQ_WidgetPauseAmmo : ZOQ_MenuWidget
 
     public void btnBuyAmmo_Clicked()
     {
-        var gui = ZOQ_GUIManager.Me;
-        gui?.GoBack();
-        var c = Client;
-        if (c.gold < TotalBuyGold)
+        AmmoPurchase.Checkout(this, TotalBuyGold, () =>
         {
-            gui?.ShowToast(ZOQ_GameDic.tr("%not_enogh_gold%"), ToastSeconds);
-        }
-        else
-        {
+            var c = Client;
             Buy(c.missile_slot_1, AmmoTurret);
             Buy(c.missile_slot_2, AmmoMissile1);
             Buy(c.missile_slot_3, AmmoMissile2);
             Buy(ZOQ_GameManager.SupportID, AmmoSupport);
             Buy(ZOQ_GameManager.AntiMissileID, AmmoAntiMissile);
             ZOQ_WidgetStrike.Me?.UpdateGUIInfo();
-        }
-        gui?.UpdateGUIGold();
+        });
     }
 
     static void Buy(int missileID, int packs)
