@@ -20,7 +20,7 @@ public static class StoryMapLayout
 {
     const float PanelWidth = 360f, InfoWidth = 376f;
     // The picture starts right of the middle, so that the first markers stand clear of the panel.
-    static readonly Vector2 Start = new(0.62f, 0.5f);
+    static readonly Vector2 Start = new(0.62f, 0.456f);
 
     public static ZOQ_WidgetStorySelectMission Map(GameAssets assets, out SceneObject obj, out ZOQ_GUIMissionIndicator infoIndicator)
     {
