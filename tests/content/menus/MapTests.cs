@@ -109,6 +109,8 @@ public sealed class MapTests
             Assert.Equal(prize / 100f, bar.Value);
             float filled = bar.Bar!.ScreenRect.Width / bar.ScreenRect.Width;
             Assert.InRange(filled, Math.Min(1f, prize / 100f) - 0.05f, 1f);
+            // Persian reads from the right, so the fill grows from the bar's right end.
+            Assert.Equal(bar.ScreenRect.Right - 3f, bar.Bar.ScreenRect.Right, 1);
             Assert.Equal(prize.ToString(System.Globalization.CultureInfo.InvariantCulture), Info(run).lblOperationPrize!.Text);
             run.Click("Close");
             run.Host.Run(0.8);

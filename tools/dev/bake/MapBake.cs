@@ -25,7 +25,7 @@ public static class MapBake
         Bake(rings, Path.Combine(folder, "map-region.jpg"), 2592, 1472, MapRegion.West, MapRegion.East, MapRegion.South, MapRegion.North,
             RegionRelief.Height, RegionGround.Colour, coastEase: 40f);
         Bake(rings, Path.Combine(folder, "map-world.jpg"), 2048, 768, -180f, 180f, -56f, 79f,
-            (_, _) => 0f, WorldGround.Colour, coastEase: 4f);
+            WorldGround.Height, WorldGround.Colour, coastEase: 4f);
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parvaz.Platform.Maths;
 using Place = Parvaz.Dev.MapBake.Place;
 
 namespace Parvaz.Dev;
@@ -94,7 +95,7 @@ static class RegionGround
         c = Vector3.Lerp(c, MapColours.Hex(0xD3A66C), Math.Clamp(dunes, 0f, 0.7f) * low);
         float salt = MapColours.Near(p, 54.5f, 34.6f, 2f) + MapColours.Near(p, 51.9f, 34.8f, 0.9f) * 0.8f;
         // Salt pans have crisp, ragged edges.
-        float pans = MapColours.Smooth(0.42f, 0.52f, salt * 0.8f + p.Grain * 0.2f) * low;
+        float pans = MapColours.Smooth(0.46f, 0.5f, salt * 0.8f + p.Grain * 0.3f) * low;
         c = Vector3.Lerp(c, MapColours.Hex(0xE4DFD2), pans * 0.65f);
         float red = MapColours.Near(p, 46.5f, 34.6f, 1.8f) * 0.5f + MapColours.Near(p, 57.5f, 28.6f, 1.5f) * 0.35f;
         c = Vector3.Lerp(c, MapColours.Hex(0x9C5A3C), Math.Clamp(red, 0f, 0.5f));
@@ -107,20 +108,70 @@ static class RegionGround
     }
 }
 
-/// <summary>The world behind the operations popup: ice toward the poles, green and dry belts by latitude, a dark sea.</summary>
+/// <summary>
+/// The world behind the operations popup: the great ranges raised along their lines, green and dry belts by
+/// latitude that wander east and west, ice toward the poles, a dark sea.
+/// </summary>
 static class WorldGround
 {
+    // The world's great ranges through (longitude, latitude) points, with their half-width in degrees.
+    static readonly (Vector2[] Line, float Width)[] Ranges =
+    [
+        ([new(-150f, 62f), new(-135f, 58f), new(-122f, 50f), new(-112f, 42f), new(-107f, 35f), new(-104f, 27f)], 3.5f),
+        ([new(-78f, 8f), new(-77f, -2f), new(-75f, -12f), new(-69f, -20f), new(-69.5f, -32f), new(-71.5f, -42f), new(-73f, -52f)], 2.2f),
+        ([new(68f, 36f), new(76f, 35f), new(84f, 30f), new(92f, 29f), new(98f, 28f)], 3f),
+        ([new(72f, 41f), new(80f, 42f), new(88f, 44f), new(95f, 47f)], 2.2f),
+        ([new(5f, 44.5f), new(9f, 46.5f), new(14f, 47f)], 1.4f),
+        ([new(42f, 43f), new(46f, 37f), new(50f, 33f), new(56f, 28f)], 2f),
+        ([new(61f, 68f), new(59f, 60f), new(58f, 52f)], 1.6f),
+        ([new(-8f, 31f), new(0f, 34f), new(8f, 36f)], 1.6f),
+        ([new(39f, 12f), new(37f, 1f), new(34f, -10f), new(30f, -25f)], 2.4f),
+        ([new(146f, -17f), new(150f, -28f), new(147f, -37f)], 1.6f),
+        ([new(-85f, 34f), new(-78f, 39f), new(-71f, 44f)], 1.8f),
+        ([new(7f, 60f), new(14f, 65f), new(20f, 69f)], 1.8f),
+        ([new(100f, 55f), new(115f, 57f), new(130f, 60f), new(145f, 65f)], 2.5f),
+    ];
+
+    static readonly Noise noise = new(31);
+
+    public static float Height(float lon, float lat)
+    {
+        var p = new Vector2(lon, lat);
+        float keep = 1f;
+        foreach (var (line, width) in Ranges)
+        {
+            float d = float.MaxValue;
+            for (int i = 0; i + 1 < line.Length; i++) d = MathF.Min(d, Distance(p, line[i], line[i + 1]));
+            keep *= 1f - MathF.Exp(-d * d / (width * width));
+        }
+        // Tibet stands high between its ranges.
+        float tibet = MathF.Exp(-((lon - 88f) * (lon - 88f) / 90f + (lat - 33f) * (lat - 33f) / 12f));
+        float mountain = 1f - keep * (1f - tibet * 0.8f);
+        float rough = noise.Ridged(lon * 0.28f, lat * 0.28f, new Octaves(5, 2.1f, 0.5f));
+        float hills = noise.Fractal(lon * 0.06f, lat * 0.06f + 20f, new Octaves(3)) * 0.5f + 0.5f;
+        return mountain * (0.25f + 0.55f * rough) + 0.045f * hills * rough;
+    }
+
+    static float Distance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
     public static Vector3 Colour(Place p)
     {
         if (!p.Land) return MapColours.Graticule(MapColours.Sea(p, MapColours.Hex(0x081A28), MapColours.Hex(0x15445A), 10f), p, 15f, 360f / 2048f);
-        float lat = MathF.Abs(p.Lat);
-        var dry = MapColours.Hex(0xA48F6A);
+        // The belts' edges wander by a few degrees, so no line of latitude shows.
+        float lat = MathF.Abs(p.Lat) + noise.Fractal(p.Lon * 0.05f, p.Lat * 0.05f, new Octaves(3)) * 7f;
+        var dry = MapColours.Hex(0xBBA275);
         var green = MapColours.Hex(0x4F6B3E);
-        float wet = MapColours.Smooth(12f, 4f, lat) + MapColours.Smooth(30f, 45f, lat) * MapColours.Smooth(62f, 52f, lat);
-        var c = Vector3.Lerp(dry, green, Math.Clamp(wet + p.Grain * 0.3f, 0f, 1f));
-        c = Vector3.Lerp(c, MapColours.Hex(0x7E8478), MapColours.Smooth(55f, 66f, lat));
-        c = Vector3.Lerp(c, MapColours.Hex(0xE6EDF0), MapColours.Smooth(68f, 76f, lat));
-        c *= Math.Clamp(0.6f + 0.4f * p.Light, 0.4f, 1.3f);
+        float wet = MapColours.Smooth(14f, 6f, lat) + MapColours.Smooth(32f, 44f, lat) * MapColours.Smooth(64f, 54f, lat);
+        var c = Vector3.Lerp(dry, green, Math.Clamp(wet, 0f, 1f) * (1f - MapColours.Smooth(0.2f, 0.45f, p.Height)));
+        c = Vector3.Lerp(c, MapColours.Hex(0x8A6E52), MapColours.Smooth(0.25f, 0.5f, p.Height));
+        c = Vector3.Lerp(c, MapColours.Hex(0x6F7868), MapColours.Smooth(56f, 66f, lat));
+        c = Vector3.Lerp(c, MapColours.Hex(0xE6EDF0), MathF.Max(MapColours.Smooth(68f, 76f, lat), MapColours.Smooth(0.55f, 0.7f, p.Height)));
+        c *= Math.Clamp(0.5f + 0.5f * p.Light, 0.35f, 1.3f);
         return MapColours.Graticule(MapColours.Shore(c, p), p, 15f, 360f / 2048f);
     }
 }

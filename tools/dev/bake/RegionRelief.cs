@@ -62,7 +62,7 @@ static class RegionRelief
             // A range swells and dips along its length rather than running as one even wall.
             float swell = 0.55f + 0.45f * (noise.Fractal(along * 0.35f + r.Seed, 3.1f, new Octaves(2)) * 0.5f + 0.5f);
             float g = r.Weight * swell * MathF.Exp(-d * d / (r.Width * r.Width));
-            foothills *= 1f - r.Weight * MathF.Exp(-d * d / (4f * r.Width * r.Width));
+            foothills *= 1f - r.Weight * MathF.Exp(-d * d / (2.6f * r.Width * r.Width));
             if (g < 1e-4f) continue;
             float bend = noise.Fractal(along * 0.5f + r.Seed, across * 0.8f + 9f, new Octaves(3)) * 0.3f;
             float fold = noise.Ridged(along * 0.8f + r.Seed, (across + bend) * 1.8f, new Octaves(4, 2f, 0.5f));
@@ -78,7 +78,7 @@ static class RegionRelief
         float gullies = noise.Ridged(gx + 100f, gy, new Octaves(6, 2.13f, 0.5f));
         float relief = mountain * (0.3f + 0.4f * folds + 0.35f * gullies * (0.4f + 0.6f * folds));
         // Foothills: the ranges' broken ground runs out beyond them before the plains take over.
-        float hills = (1f - foothills) * gullies * 0.09f;
+        float hills = (1f - foothills) * gullies * 0.06f;
         return 0.3f * Plateau(lon, lat) + 0.75f * relief + hills;
     }
 
