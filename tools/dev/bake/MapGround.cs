@@ -96,7 +96,8 @@ static class RegionGround
         float salt = MapColours.Near(p, 54.5f, 34.6f, 2f) + MapColours.Near(p, 51.9f, 34.8f, 0.9f) * 0.8f;
         // Salt pans have crisp, ragged edges.
         float pans = MapColours.Smooth(0.46f, 0.5f, salt * 0.8f + p.Grain * 0.3f) * low;
-        c = Vector3.Lerp(c, MapColours.Hex(0xE4DFD2), pans * 0.65f);
+        c = Vector3.Lerp(c, MapColours.Hex(0xD8CBB0), Math.Clamp(salt, 0f, 1f) * low * 0.35f);
+        c = Vector3.Lerp(c, MapColours.Hex(0xE4DFD2), pans * (0.5f + 0.15f * p.Grain));
         float red = MapColours.Near(p, 46.5f, 34.6f, 1.8f) * 0.5f + MapColours.Near(p, 57.5f, 28.6f, 1.5f) * 0.35f;
         c = Vector3.Lerp(c, MapColours.Hex(0x9C5A3C), Math.Clamp(red, 0f, 0.5f));
         c *= 1f + p.Grain * 0.025f;
