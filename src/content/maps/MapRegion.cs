@@ -8,9 +8,9 @@ namespace Parvaz.Content.Maps;
 /// </summary>
 public static class MapRegion
 {
-    public const float West = 35f, East = 71f, MiddleLatitude = 32.5f;
+    public const float West = 30f, East = 76f, MiddleLatitude = 32.5f;
     /// <summary>The picture's size in design pixels: larger than the canvas at every shape from 4:3 to 21:9.</summary>
-    public static readonly Vector2 Size = new(1920f, 1200f);
+    public static readonly Vector2 Size = new(1944f, 1104f);
 
     static float PixelsPerDegreeLatitude => Size.X / ((East - West) * MathF.Cos(MiddleLatitude * MathF.PI / 180f));
     static float MiddleLongitude => (West + East) / 2f;

@@ -17,8 +17,9 @@ namespace Parvaz.Content.Screens;
 public static class EndlessMapLayout
 {
     const float ListWidth = 296f, EntryHeight = 64f;
-    // The picture starts a little right of the middle, clear of the list, and fits every screen shape from there.
-    static readonly Vector2 Start = new(0.55f, 0.49f);
+    // The picture starts a little right of the middle, clear of the list, with the dots between the top bar and the
+    // bottom edge; from there it keeps inside the drag bounds at every screen shape from 4:3 to 21:9.
+    static readonly Vector2 Start = new(0.55f, 0.507f);
 
     public static ZOQ_WidgetOnlineSelectMission Build(GameAssets assets, out SceneObject obj)
     {

@@ -31,8 +31,12 @@ public static class OnlineInfoLayout
         description.GetComponent<Label>()!.Wrap = true;
         var prizeTop = 192f + Inner * 9f / 16f;
         var prizeCaption = Kit.Text("%mission_prize%", 18f, Palette.Cyan, bold: true, name: "Prize Caption").Top(28f, 24f, prizeTop);
-        var prize = Kit.Progress(0f, Inner, Palette.Amber).Top(20f, 24f, prizeTop + 36f);
-        var panel = Kit.Panel("Info Panel", name, close, pictureFrame, description, prizeCaption, prize);
+        // The bar is full at a prize of 100 and the prizes reach past it, so the figure stands at the bar's end.
+        var prize = Kit.Progress(0f, Inner - 96f, Palette.Amber).At(rtl ? 1f : 0f, 0f, Inner - 96f, 20f, rtl ? -24f - (Inner - 96f) / 2f : 24f + (Inner - 96f) / 2f, prizeTop + 46f);
+        var prizeFigure = Kit.Text("", 22f, Palette.Amber, bold: true, align: rtl ? TextAlign.Left : TextAlign.Right, name: "Prize")
+            .At(rtl ? 0f : 1f, 0f, 80f, 32f, rtl ? 64f : -64f, prizeTop + 46f);
+        prizeFigure.GetComponent<Label>()!.RightToLeft = false;
+        var panel = Kit.Panel("Info Panel", name, close, pictureFrame, description, prizeCaption, prize, prizeFigure);
         var pw = panel.GetComponent<Widget>()!;
         pw.Left = Anchor.Start(0f);
         pw.Right = Anchor.End(-16f);
@@ -69,6 +73,8 @@ public static class OnlineInfoLayout
         screen.lblOperationDescription = description.GetComponent<Label>();
         screen.texSplash = picture;
         screen.prgsOperationPrize = prize.GetComponent<ProgressBar>();
+        screen.prgsOperationPrize!.FromRight = rtl;
+        screen.lblOperationPrize = prizeFigure.GetComponent<Label>();
         screen.btnStartOperation = start.GetComponent<Button>();
         screen.btnUnlockSooner = unlock.GetComponent<Button>();
         screen.lblUnlockSooner = sooner.GetComponent<Label>();

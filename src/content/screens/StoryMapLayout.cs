@@ -19,8 +19,9 @@ namespace Parvaz.Content.Screens;
 public static class StoryMapLayout
 {
     const float PanelWidth = 360f, InfoWidth = 376f;
-    // The picture starts right of the middle, so that the first markers stand clear of the panel.
-    static readonly Vector2 Start = new(0.62f, 0.5f);
+    // The picture starts right of the middle, so that the first markers stand clear of the panel, yet not so far
+    // that its left edge comes into view on the widest screens.
+    static readonly Vector2 Start = new(0.57f, 0.456f);
 
     public static ZOQ_WidgetStorySelectMission Map(GameAssets assets, out SceneObject obj, out ZOQ_GUIMissionIndicator infoIndicator)
     {

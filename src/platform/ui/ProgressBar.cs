@@ -10,10 +10,14 @@ public sealed class ProgressBar : Widget
     public Sprite? Bar;
     public float Value;
     public bool Vertical;
+    /// <summary>A horizontal bar that grows from its right end, as right-to-left text reads.</summary>
+    public bool FromRight;
 
     protected internal override void OnLayout()
     {
-        if (Bar.Exists()) Show(Bar!, Value, Vertical);
+        if (!Bar.Exists()) return;
+        if (FromRight && !Vertical && Bar!.Mode != SpriteMode.Filled) Bar.Left.Relative = 1f - Math.Clamp(Value, 0f, 1f);
+        else Show(Bar!, Value, Vertical);
     }
 
     /// <summary>Shows a fraction on a bar sprite; a vertical one grows from the bottom.</summary>

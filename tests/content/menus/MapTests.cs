@@ -69,6 +69,54 @@ public sealed class MapTests
         Assert.False(run.Screen("Online Info")!.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryDotStartsWellInViewAtEveryScreenShape(int width, int height)
+    {
+        using var run = GameRun.Create(width: width, height: height).ToHome();
+        float scale = MathF.Min(width / 1280f, height / 720f), margin = 48f * scale;
+        void InView(IEnumerable<Widget> dots, float left, float top)
+        {
+            foreach (var dot in dots)
+            {
+                var c = dot.ScreenRect.Center;
+                Assert.InRange(c.X, left + margin, width - margin);
+                Assert.InRange(c.Y, top + margin, height - margin);
+            }
+        }
+        run.Open(SECTION.SelectMissionEndless);
+        // Clear of the list down the left and of the top bar.
+        InView(Map.MissionIcons.Select(d => d.Object.GetComponent<Widget>()!), 296f * scale, 80f * scale);
+        run.Click("Back");
+        run.Host.Run(0.8);
+        run.Open(SECTION.SelectMissionPvP);
+        var story = (ZOQ_WidgetStorySelectMission)run.Screen("Story Map")!;
+        InView(story.Missions.Select(d => d.Object.GetComponent<Widget>()!), 376f * scale, 0f);
+    }
+
+    [Fact]
+    public void APrizePastTheBarsEndFillsItAndShowsItsFigure()
+    {
+        using var run = EndlessMap();
+        foreach (int mission in new[] { 0, 5 })
+        {
+            run.Click("Mission " + mission);
+            run.Host.Run(0.8);
+            var bar = Info(run).prgsOperationPrize!;
+            int prize = ZOQ_CommonDB.Missions[mission].Prize;
+            Assert.Equal(prize / 100f, bar.Value);
+            float filled = bar.Bar!.ScreenRect.Width / bar.ScreenRect.Width;
+            Assert.InRange(filled, Math.Min(1f, prize / 100f) - 0.05f, 1f);
+            // Persian reads from the right, so the fill grows from the bar's right end.
+            Assert.Equal(bar.ScreenRect.Right - 3f, bar.Bar.ScreenRect.Right, 1);
+            Assert.Equal(prize.ToString(System.Globalization.CultureInfo.InvariantCulture), Info(run).lblOperationPrize!.Text);
+            run.Click("Close");
+            run.Host.Run(0.8);
+        }
+    }
+
     [Fact]
     public void ADragStopsAtTheLeftEdgeWhileItsVerticalPartGoesOn()
     {

@@ -65,13 +65,38 @@ public static class Coastlines
     {
         var mask = new bool[width * height];
         var edges = new List<(double X0, double Y0, double X1, double Y1)>();
+        void Edge((double X, double Y) a, (double X, double Y) b)
+        {
+            if (a.Y != b.Y) edges.Add((a.X, a.Y, b.X, b.Y));
+        }
         foreach (var ring in rings)
+        {
+            // A shore that steps across the date line would cut the whole width; it is closed along the line instead.
+            var steps = new List<double>();
             for (int i = 0; i < ring.Length; i++)
             {
-                var a = project(ring[i].Lon, ring[i].Lat);
-                var b = project(ring[(i + 1) % ring.Length].Lon, ring[(i + 1) % ring.Length].Lat);
-                if (a.Y != b.Y) edges.Add((a.X, a.Y, b.X, b.Y));
+                var (lon0, lat0) = ring[i];
+                var (lon1, lat1) = ring[(i + 1) % ring.Length];
+                if (Math.Abs(lon1 - lon0) <= 180.0)
+                {
+                    Edge(project(lon0, lat0), project(lon1, lat1));
+                    continue;
+                }
+                double unwrapped = lon1 + (lon1 < lon0 ? 360.0 : -360.0), line = lon0 > 0 ? 180.0 : -180.0;
+                // A step from one side of the line to the other, standing on both, crosses where it stands.
+                double lat = Math.Abs(lon0) == 180.0 ? lat0 : lat0 + (line - lon0) / (unwrapped - lon0) * (lat1 - lat0);
+                Edge(project(lon0, lat0), project(line, lat));
+                Edge(project(-line, lat), project(lon1, lat1));
+                steps.Add(lat);
             }
+            // Steps pair up along the line; a ring round a pole closes over it.
+            if (steps.Count % 2 == 1) steps.Add(steps[^1] > 0 ? 90.0 : -90.0);
+            for (int k = 0; k + 1 < steps.Count; k += 2)
+            {
+                Edge(project(180.0, steps[k]), project(180.0, steps[k + 1]));
+                Edge(project(-180.0, steps[k]), project(-180.0, steps[k + 1]));
+            }
+        }
         Parallel.For(0, height, row =>
         {
             double y = row + 0.5;

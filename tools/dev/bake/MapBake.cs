@@ -22,10 +22,10 @@ public static class MapBake
         }
         var rings = Coastlines.Rings(file);
         var folder = Path.Combine(root, "assets", "pictures");
-        Bake(rings, Path.Combine(folder, "map-region.jpg"), 2560, 1600, MapRegion.West, MapRegion.East, MapRegion.South, MapRegion.North,
-            RegionGround.Mountains, RegionGround.Colour, coastEase: 14f);
+        Bake(rings, Path.Combine(folder, "map-region.jpg"), 2592, 1472, MapRegion.West, MapRegion.East, MapRegion.South, MapRegion.North,
+            RegionRelief.Height, RegionGround.Colour, coastEase: 40f);
         Bake(rings, Path.Combine(folder, "map-world.jpg"), 2048, 768, -180f, 180f, -56f, 79f,
-            (_, _) => 0f, WorldGround.Colour, coastEase: 4f);
+            WorldGround.Height, WorldGround.Colour, coastEase: 4f);
         return 0;
     }
 
@@ -33,7 +33,7 @@ public static class MapBake
     public readonly record struct Place(float Lon, float Lat, bool Land, float Height, float Coast, float Light, float Grain);
 
     static void Bake(List<(double Lon, double Lat)[]> rings, string path, int width, int height, float west, float east,
-        float south, float north, Func<float, float, float> mountains, Func<Place, Vector3> colour, float coastEase)
+        float south, float north, Func<float, float, float> ground, Func<Place, Vector3> colour, float coastEase)
     {
         (double, double) Project(double lon, double lat) => ((lon - west) / (east - west) * width, (north - lat) / (north - south) * height);
         float Lon(int x) => west + (x + 0.5f) / width * (east - west);
@@ -41,7 +41,7 @@ public static class MapBake
         var land = Coastlines.Mask(rings, width, height, Project);
         var relief = new Relief(width, height, land);
         var coast = relief.CoastDistance();
-        var heights = relief.Heights(coast, (x, y) => mountains(Lon(x), Lat(y)), coastEase * width / 2560f, seed: 11);
+        var heights = relief.Heights(relief.Soften(coast, 6), (x, y) => ground(Lon(x), Lat(y)), coastEase * width / 2560f, seed: 11);
         var rgba = new byte[width * height * 4];
         var grainNoise = new Noise(5);
         Parallel.For(0, height, y =>
@@ -49,7 +49,7 @@ public static class MapBake
             for (int x = 0; x < width; x++)
             {
                 int i = y * width + x;
-                float light = land[i] ? relief.Shade(heights, x, y, width / 14f) : 1f;
+                float light = land[i] ? relief.Shade(heights, x, y, width / 30f) : 1f;
                 float grain = grainNoise.Fractal(x / 24f * 2560f / width, y / 24f * 2560f / width, new Octaves(3));
                 var c = colour(new Place(Lon(x), Lat(y), land[i], heights[i], coast[i] * 2560f / width, light, grain));
                 rgba[i * 4] = Byte(c.X);

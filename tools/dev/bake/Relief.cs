@@ -55,8 +55,11 @@ public sealed class Relief(int width, int height, bool[] land)
         return d;
     }
 
-    /// <summary>Heights of 0..1 on land from a caller's mountain weight per pixel, noise for the folds, eased toward the shore.</summary>
-    public float[] Heights(float[] coast, Func<int, int, float> mountains, float coastEase, int seed)
+    /// <summary>
+    /// Heights of 0..1 on land: a caller's ground per pixel, with gentle rolling hills under it that swell where the
+    /// ground rises, eased down toward the shore so that coasts lie low.
+    /// </summary>
+    public float[] Heights(float[] coast, Func<int, int, float> ground, float coastEase, int seed)
     {
         var h = new float[Width * Height];
         var noise = new Noise(seed);
@@ -66,18 +69,49 @@ public sealed class Relief(int width, int height, bool[] land)
             {
                 int i = y * Width + x;
                 if (!Land[i]) continue;
-                float u = x / (float)Width * 11f, v = y / (float)Width * 11f;
-                var (wu, wv) = noise.Warp(u, v, 0.35f, new Octaves(3));
-                float folds = noise.Ridged(wu * 2.4f, wv * 2.4f, new Octaves(6, 2.1f, 0.5f));
-                float hills = noise.Fractal(wu * 1.2f, wv * 1.2f, new Octaves(6)) * 0.5f + 0.5f;
-                // Ranges rise and fall along their length rather than running as one even wall.
-                float m = mountains(x, y) * (0.6f + 0.8f * (noise.Fractal(u * 0.35f + 40f, v * 0.35f, new Octaves(3)) * 0.5f + 0.5f));
-                float shore = Math.Clamp(coast[i] / coastEase, 0f, 1f);
-                h[i] = (0.09f * hills + m * (0.2f + 0.8f * folds)) * (0.3f + 0.7f * shore);
+                float u = x / (float)Width * 14f, v = y / (float)Width * 14f;
+                float g = ground(x, y);
+                float hills = noise.Fractal(u, v, new Octaves(4)) * 0.5f + 0.5f;
+                float shore = Smooth(Math.Clamp(coast[i] / coastEase, 0f, 1f));
+                h[i] = (g + (0.025f + 0.06f * g) * hills) * (0.3f + 0.7f * shore);
             }
         });
         return h;
     }
+
+    /// <summary>
+    /// A copy of a field blurred by three box passes each way, so that the coast distance's straight chamfer
+    /// steps do not show as facets in the shore's slope.
+    /// </summary>
+    public float[] Soften(float[] field, int radius)
+    {
+        var a = (float[])field.Clone();
+        var b = new float[a.Length];
+        for (int pass = 0; pass < 3; pass++)
+        {
+            Box(a, b, radius, 1, Width, Width, Height);
+            Box(b, a, radius, Width, 1, Height, Width);
+        }
+        return a;
+    }
+
+    // Runs a moving sum along lines: each line starts at step `across` apart and has `count` samples `step` apart.
+    static void Box(float[] from, float[] to, int radius, int step, int across, int count, int lines)
+    {
+        Parallel.For(0, lines, line =>
+        {
+            int start = line * across;
+            float sum = 0f;
+            for (int k = -radius; k <= radius; k++) sum += from[start + Math.Clamp(k, 0, count - 1) * step];
+            for (int k = 0; k < count; k++)
+            {
+                to[start + k * step] = sum / (2 * radius + 1);
+                sum += from[start + Math.Min(count - 1, k + radius + 1) * step] - from[start + Math.Max(0, k - radius) * step];
+            }
+        });
+    }
+
+    static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>Light on the slopes from the north-west, 1 for flat ground.</summary>
     public float Shade(float[] h, int x, int y, float relief)

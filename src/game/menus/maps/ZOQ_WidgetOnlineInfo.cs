@@ -18,6 +18,8 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
 {
     public Label? lblOperationName, lblOperationDescription;
     public ProgressBar? prgsOperationPrize;
+    /// <summary>The prize as a figure beside its bar, which fills at 100 and so cannot show the larger prizes.</summary>
+    public Label? lblOperationPrize;
     public TextureWidget? texSplash;
     public Button? btnStartOperation, btnUnlockSooner;
     public Label? lblUnlockSooner, lblUnlockGoldAmount;
@@ -66,6 +68,7 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
         var buttons = Map?.MissionButtons;
         if (texSplash != null && buttons != null && MissionNo < buttons.Length) texSplash.Texture = buttons[MissionNo].SplashTexture;
         if (prgsOperationPrize != null) prgsOperationPrize.Value = mission.Prize / 100f;
+        if (lblOperationPrize != null) lblOperationPrize.Text = mission.Prize.ToString("N0", CultureInfo.InvariantCulture);
         if (lblUnlockSooner != null) MissionText.Show(lblUnlockSooner, ZOQ_GameDic.trFormat("%unlock_sooner%", mission.Score.ToString("N0", CultureInfo.InvariantCulture)));
         if (lblUnlockGoldAmount != null)
         {
