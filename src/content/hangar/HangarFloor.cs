@@ -33,7 +33,7 @@ static class HangarFloor
                 var albedo = Albedo(px, pz, noise);
                 float shade = 1f;
                 foreach (var (at, half) in shadows) shade *= Shadow(px - at.X, pz - at.Z, half);
-                var lit = HangarLight.ToScreen(albedo * albedo * Sample(light, w / LightStep + 1, x, y) * shade);
+                var lit = HangarLight.ToScreen(albedo * albedo * Sample(light, w / LightStep + 1, x, y) * shade + Sheen(px, pz) * shade);
                 int i = (y * w + x) * 4;
                 pixels[i] = (byte)(Math.Clamp(lit.X, 0f, 1f) * 255f);
                 pixels[i + 1] = (byte)(Math.Clamp(lit.Y, 0f, 1f) * 255f);
@@ -70,6 +70,22 @@ static class HangarFloor
         var top = Vector3.Lerp(grid[iy * gw + ix], grid[iy * gw + ix1], tx);
         var bottom = Vector3.Lerp(grid[iy1 * gw + ix], grid[iy1 * gw + ix1], tx);
         return Vector3.Lerp(top, bottom, ty);
+    }
+
+    // The sealed floor is polished enough to mirror what is bright above it: each lamp as a glint on the floor
+    // below it, and the open door as a pale band that fades into the hall.
+    static Vector3 Sheen(float x, float z)
+    {
+        var sum = Vector3.Zero;
+        foreach (var lamp in Lamps)
+        {
+            float dx = x - lamp.X, dz = z - lamp.Z;
+            float d2 = dx * dx + dz * dz;
+            sum += HangarLight.LampColour * (0.5f * MathF.Exp(-d2 / 1.6f) + 0.1f * MathF.Exp(-d2 / 14f));
+        }
+        float toDoor = Door - z, inDoor = Mathx.Clamp01((DoorHalfWidth - MathF.Abs(x)) / 6f);
+        sum += new Vector3(0.42f, 0.5f, 0.6f) * (0.16f * inDoor * MathF.Exp(-toDoor / 14f));
+        return sum;
     }
 
     // Soft darkening under a prop standing on the floor, as wide as its footprint and a little more.

@@ -37,7 +37,7 @@ public static class HangarScene
         var hangar = manager.AddComponent<ZOQ_HangarManager>();
         var marker = Marker(scene);
         var fighters = new SceneObject("Fighters");
-        hangar.Fighters = [.. Enumerable.Range(0, Fighters.Count).Select(i => ShowFighter(i, fighters, marker))];
+        hangar.Fighters = [.. Enumerable.Range(0, Fighters.Count).Select(i => ShowFighter(scene, i, fighters, marker))];
         var weapons = new SceneObject("Weapons");
         hangar.Missiles = [.. Enumerable.Range(0, ZOQ_CommonDB.Missiles.Length).Select(k => Weapon(k, weapons))];
         var prize = new SceneObject("Special Prize") { LocalPosition = HangarProps.PrizePoint };
@@ -51,7 +51,7 @@ public static class HangarScene
     }
 
     // A fighter on its wheels at the centre of the hall, nose turned toward the camera's side.
-    static ZOQ_HangarFighter ShowFighter(int index, SceneObject holder, Mesh marker)
+    static ZOQ_HangarFighter ShowFighter(Scene scene, int index, SceneObject holder, Mesh marker)
     {
         var row = AirframeTable.Rows[index];
         // Every fighter is shown at about the same size, so that each fills the same share of the view.
@@ -64,8 +64,10 @@ public static class HangarScene
         };
         stand.SetActive(false);
         var model = Copies.Copy(Fighters.Template(index), stand).Find("Model")!;
-        foreach (var burner in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name == "Afterburner"))
-            burner.Object.SetActive(false);
+        // The flying model's own blob shadow gives way to one worked out for the hall's floor.
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
+            r.Object.SetActive(false);
+        HangarShadow.Under(stand, model, scene);
         var show = stand.AddComponent<ZOQ_HangarFighter>();
         show.PrimMissilesPos = [Pylon(model, 1, marker), Pylon(model, 2, marker)];
         show.SecondMissilesPos = [Pylon(model, 3, marker), Pylon(model, 4, marker)];
@@ -131,9 +133,9 @@ public static class HangarScene
         air.AmbientSky = new Vector4(0.5f, 0.55f, 0.62f, 1f);
         air.AmbientGround = new Vector4(0.52f, 0.46f, 0.38f, 1f);
         air.AmbientIntensity = 0.75f;
-        air.SkyZenith = UiColor.Hex(0x3E78C0);
-        air.SkyHorizon = UiColor.Hex(0xCFE0EE);
-        air.HazeColor = UiColor.Hex(0xC9D9E6);
+        air.SkyZenith = UiColor.Hex(0x2A62AE);
+        air.SkyHorizon = UiColor.Hex(0xB9D0E6);
+        air.HazeColor = UiColor.Hex(0xD8DEDF);
         air.HazeSunColor = UiColor.Hex(0xF4E6CC);
         air.HazeStart = 150f;
         air.HazeDensity = 0.0012f;
