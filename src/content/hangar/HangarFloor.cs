@@ -119,6 +119,10 @@ static class HangarFloor
         return c;
     }
 
+    /// <summary>The bay number's lower left corner on the floor, and its height; it reads from the hall's middle looking out.</summary>
+    static readonly Vector2 NumberAt = new(5f, 29f);
+    const float NumberSize = 7f;
+
     static Vector3 Markings(float x, float z, Vector3 c, float grain)
     {
         // Paint wears where wheels run: a little of the concrete shows through.
@@ -129,6 +133,10 @@ static class HangarFloor
         // The taxi line from the door to the ring, and its stop bar.
         if (z > 21f && MathF.Abs(x) < 0.3f) return Vector3.Lerp(c, LineYellow, wear);
         if (MathF.Abs(z - 21.6f) < 0.3f && MathF.Abs(x) < 5f) return Vector3.Lerp(c, LineYellow, wear);
+        // The bay number, stencilled by the door where the taxi line comes in.
+        var box = new Vector2((x - NumberAt.X) / NumberSize, (z - NumberAt.Y) / NumberSize);
+        if (box.X > -0.1f && box.X < Stencil.Width + 0.1f && box.Y > -0.1f && box.Y < 1.1f && Stencil.Distance(box) < Stencil.Stroke * 0.5f)
+            return Vector3.Lerp(c, LineYellow, wear * 0.9f);
         // Hazard bands along the side and back walls.
         float toWall = MathF.Min(HalfWidth - MathF.Abs(x), z - Back);
         if (toWall > 5.5f && toWall < 7f)

@@ -13,12 +13,15 @@ static class HangarLight
     static readonly Vector3 DayColour = new(0.5f, 0.68f, 1f);
     static readonly Vector3 SunColour = new(0.86f, 0.93f, 1f);
     static readonly Vector3 RoofAmbient = new(0.035f, 0.042f, 0.055f);
+    static readonly Vector3 Bounce = new(0.09f, 0.075f, 0.06f);
     static readonly Vector3 FloorAmbient = new(0.03f, 0.026f, 0.022f);
 
     /// <summary>The light arriving at a point facing <paramref name="n"/>, in linear units.</summary>
     public static Vector3 At(Vector3 p, Vector3 n)
     {
         var light = Vector3.Lerp(FloorAmbient, RoofAmbient, n.Y * 0.5f + 0.5f) * Occlusion(p);
+        // The lit floor throws a little warm light back up onto the roof and the undersides of the steel.
+        light += Bounce * MathF.Max(-n.Y, 0f);
         foreach (var lamp in HangarPlan.Lamps)
         {
             var d = lamp - p;
@@ -29,6 +32,14 @@ static class HangarLight
             float cone = 2.6f * MathF.Pow(down, 10f) + 0.12f * down * down;
             float fall = 1f / (1f + dist * dist / 300f);
             light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall);
+        }
+        // The small lamps over the work places light the wall below them and the floor at its foot.
+        foreach (var lamp in HangarWalls.Lamps)
+        {
+            var d = lamp - p;
+            float dist = d.Length();
+            var l = d / dist;
+            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * Math.Clamp(l.Y * 2f + 0.4f, 0f, 1f) * 1.4f / (1f + dist * dist / 10f));
         }
         // The stand is lit brighter than the hall around it, so the fighter on show sits in its own pool.
         float stand = (p.X * p.X + p.Z * p.Z) / (17f * 17f);

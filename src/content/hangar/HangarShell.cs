@@ -95,6 +95,7 @@ static class HangarShell
         DoorFrame(s);
         Gallery(s);
         foreach (var lamp in Lamps) Lamp(s, lamp);
+        s.Append(HangarWalls.Build(), Matrix4x4.Identity);
         return s;
     }
 
