@@ -20,11 +20,13 @@ public static class HangarScene
     public const string Name = ZOQ_GameManager.HangarScene;
     /// <summary>The first of the weapon kinds that hang on pylons; the guns before them have no model.</summary>
     const int FirstMissileKind = 5;
-    const float OrbitRadius = 34f, StartHeight = 11f, StartAngle = MathF.PI - 0.62f;
+    const float OrbitRadius = 34f, StartHeight = 10f, StartAngle = MathF.PI - 0.62f;
     static readonly Vector3 OrbitCentre = new(0f, 5.2f, 0f);
     const float ShowYaw = 192f;
     /// <summary>The length, in flying units, that every fighter on show is scaled to look.</summary>
     const float ShownLength = 2.15f;
+    /// <summary>Weapons on show are drawn a little larger than true, so that they read under the wings from the camera's height.</summary>
+    const float WeaponShowScale = 1.3f;
 
     public static SceneDefinition Definition => new(Name, (scene, pieces) => Build(scene, (HangarInterior.Pieces)pieces!),
         progress => HangarInterior.Prepare(progress));
@@ -103,7 +105,7 @@ public static class HangarScene
 
     static SceneObject Weapon(int kind, SceneObject holder)
     {
-        var weapon = new SceneObject($"Weapon {kind}") { LocalScale = new Vector3(HangarPlan.FighterScale) };
+        var weapon = new SceneObject($"Weapon {kind}") { LocalScale = new Vector3(HangarPlan.FighterScale * WeaponShowScale) };
         weapon.SetActive(false);
         int row = kind - FirstMissileKind;
         if (row >= 0 && row < Missiles.Count) Copies.Copy(Missiles.Template(row), weapon);
