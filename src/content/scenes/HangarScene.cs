@@ -48,7 +48,7 @@ public static class HangarScene
         hangar.HangCamera = Eye(scene);
         scene.Add(manager);
         Lights(scene);
-        scene.Add(Visitors());
+        scene.Add(Visitors(scene));
         if (ZOQ_GameManager.Me != null) ZOQ_GameManager.Me.HangarManagerObject = manager;
     }
 
@@ -131,10 +131,10 @@ public static class HangarScene
         var air = eye.AddComponent<Atmosphere>();
         air.SunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.2f));
         air.SunColor = new Vector4(1f, 0.9f, 0.76f, 1f);
-        air.SunIntensity = 1.5f;
+        air.SunIntensity = 1.35f;
         air.AmbientSky = new Vector4(0.5f, 0.55f, 0.62f, 1f);
         air.AmbientGround = new Vector4(0.52f, 0.46f, 0.38f, 1f);
-        air.AmbientIntensity = 0.75f;
+        air.AmbientIntensity = 0.5f;
         air.SkyZenith = UiColor.Hex(0x2A62AE);
         air.SkyHorizon = UiColor.Hex(0xB9D0E6);
         air.HazeColor = UiColor.Hex(0xD8DEDF);
@@ -162,14 +162,14 @@ public static class HangarScene
             o.AddComponent(new Light { Kind = LightKind.Point, Color = colour, Intensity = intensity, Range = range });
             scene.Add(o);
         }
-        Light("Door Light", new Vector3(4f, 14f, 34f), new Vector4(0.62f, 0.76f, 1f, 1f), 1.6f, 60f);
+        Light("Door Light", new Vector3(4f, 14f, 34f), new Vector4(0.55f, 0.72f, 1f, 1f), 2f, 60f);
         Light("Hall Light Left", new Vector3(-26f, 16f, -14f), new Vector4(1f, 0.84f, 0.62f, 1f), 0.9f, 50f);
         Light("Hall Light Right", new Vector3(24f, 12f, -22f), new Vector4(1f, 0.86f, 0.68f, 1f), 0.8f, 50f);
         Light("Floor Bounce", new Vector3(0f, 0.5f, -6f), new Vector4(1f, 0.9f, 0.75f, 1f), 0.5f, 22f);
     }
 
     // One of a few aircraft, chosen each time the hangar opens, stands on the apron beyond the door.
-    static SceneObject Visitors()
+    static SceneObject Visitors(Scene scene)
     {
         var holder = new SceneObject("Visitors");
         var random = holder.AddComponent<ZOQ_RandomFighter>();
@@ -184,9 +184,10 @@ public static class HangarScene
             };
             stand.SetActive(false);
             var model = Copies.Copy(Fighters.Template(i), stand).Find("Model")!;
-            foreach (var burner in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name == "Afterburner"))
-                burner.Object.SetActive(false);
+            foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
+                r.Object.SetActive(false);
             holder.Add(stand);
+            HangarShadow.Under(stand, model, scene);
             return stand;
         })];
         return holder;
