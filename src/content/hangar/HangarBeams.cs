@@ -6,28 +6,30 @@ using static Parvaz.Content.Hangar.HangarPlan;
 namespace Parvaz.Content.Hangar;
 
 /// <summary>
-/// The faint shafts of light under the high-bay lamps, as dust in the air shows them: three soft sheets crossed on
+/// The faint shafts of light under the high-bay lamps, as dust in the air shows them: two soft sheets crossed on
 /// each lamp's axis, widening to its pool on the floor, drawn added to what is behind them.
 /// </summary>
 static class HangarBeams
 {
-    const float TopHalf = 1.5f, FootHalf = 8f;
+    const float TopHalf = 1.4f, FootHalf = 7f, Reach = 0.66f;
     /// <summary>Nearer the door than this the daylight drowns the shafts.</summary>
     const float DaylightFrom = 10f;
 
     public static Mesh Mesh()
     {
-        var s = new Shape { Color = HangarLight.Pack(HangarLight.LampColour * 0.13f) };
+        var s = new Shape { Color = HangarLight.Pack(HangarLight.LampColour * 0.15f) };
         var uvs = new List<Vector2>();
         foreach (var lamp in Lamps.Where(l => l.Z < DaylightFrom))
-            for (int k = 0; k < 3; k++)
+            for (int k = 0; k < 2; k++)
             {
-                float a = k * MathF.PI / 3f;
+                float a = k * MathF.PI / 2f + MathF.PI / 4f;
                 var across = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
                 var top = lamp - new Vector3(0f, 0.2f, 0f);
-                var foot = new Vector3(lamp.X, 0.3f, lamp.Z);
-                s.Quad(top - across * TopHalf, top + across * TopHalf, foot + across * FootHalf, foot - across * FootHalf);
-                uvs.AddRange([new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]);
+                // The shaft has all but faded a little above the floor; the sheet stops there.
+                var foot = new Vector3(lamp.X, lamp.Y * (1f - Reach), lamp.Z);
+                float half = TopHalf + (FootHalf - TopHalf) * Reach;
+                s.Quad(top - across * TopHalf, top + across * TopHalf, foot + across * half, foot - across * half);
+                uvs.AddRange([new(0f, 0f), new(1f, 0f), new(1f, Reach), new(0f, Reach)]);
             }
         var mesh = s.ToMesh("Lamp beams");
         mesh.Uvs = [.. uvs];

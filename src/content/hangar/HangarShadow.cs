@@ -12,9 +12,9 @@ namespace Parvaz.Content.Hangar;
 /// </summary>
 static class HangarShadow
 {
-    const int Size = 128;
+    const int Size = 128, Cells = 16;
     /// <summary>Floor margin round the outline, in hall units, for the blur to fade into.</summary>
-    const float Margin = 5f;
+    const float Margin = 4f;
     /// <summary>Heights above the floor, in hall units, over which the outline's shade and the contact darkening fade.</summary>
     const float Reach = 8f, Contact = 2.5f;
 
@@ -44,8 +44,21 @@ static class HangarShadow
         hi += new Vector2(Margin);
         var picture = Paint(triangles, lo, hi);
         scene.Own(picture);
+        // The sheet is cut into cells, and those the shadow hardly touches are left out, so that blending costs
+        // only where there is something to darken.
         var sheet = new Shape { Color = 0xFFFFFFFF };
-        sheet.Quad(new Vector3(lo.X, 0.04f, lo.Y), new Vector3(lo.X, 0.04f, hi.Y), new Vector3(hi.X, 0.04f, hi.Y), new Vector3(hi.X, 0.04f, lo.Y));
+        var step = (hi - lo) / Cells;
+        const int texels = Size / Cells;
+        for (int j = 0; j < Cells; j++)
+            for (int i = 0; i < Cells; i++)
+            {
+                bool dark = false;
+                for (int y = j * texels; y < (j + 1) * texels && !dark; y++)
+                    for (int x = i * texels; x < (i + 1) * texels && !dark; x++) dark = picture.Pixels[(y * Size + x) * 4 + 3] > 3;
+                if (!dark) continue;
+                Vector3 P(int a, int b) => new(lo.X + a * step.X, 0.04f, lo.Y + b * step.Y);
+                sheet.Quad(P(i, j), P(i, j + 1), P(i + 1, j + 1), P(i + 1, j));
+            }
         var mesh = sheet.ToMesh("Fighter shadow");
         // Worked out on the hall's floor; the sheet hangs under the stand, so that it comes and goes with its fighter.
         Matrix4x4.Invert(stand.WorldMatrix, out var toStand);
