@@ -42,7 +42,7 @@ static class HangarLight
             light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * Math.Clamp(l.Y * 2f + 0.4f, 0f, 1f) * 1.4f / (1f + dist * dist / 10f));
         }
         // The stand is lit brighter than the hall around it, so the fighter on show sits in its own pool.
-        float stand = (p.X * p.X + p.Z * p.Z) / (17f * 17f);
+        float stand = (p.X * p.X + p.Z * p.Z) / (15f * 15f);
         light += LampColour * (0.75f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
         light += DayColour * Daylight(p, n);
         if (n.Y > 0.5f) light += SunColour * (1.05f * n.Y * SunPatch(p));
