@@ -33,7 +33,7 @@ static class HangarFloor
                 var albedo = Albedo(px, pz, noise);
                 float shade = 1f;
                 foreach (var (at, half) in shadows) shade *= Shadow(px - at.X, pz - at.Z, half);
-                var lit = HangarLight.ToScreen(albedo * albedo * Sample(light, w / LightStep + 1, x, y) * shade);
+                var lit = HangarLight.ToScreen(albedo * albedo * Sample(light, w / LightStep + 1, x, y) * shade + Sheen(px, pz) * shade);
                 int i = (y * w + x) * 4;
                 pixels[i] = (byte)(Math.Clamp(lit.X, 0f, 1f) * 255f);
                 pixels[i + 1] = (byte)(Math.Clamp(lit.Y, 0f, 1f) * 255f);
@@ -72,6 +72,22 @@ static class HangarFloor
         return Vector3.Lerp(top, bottom, ty);
     }
 
+    // The sealed floor is polished enough to mirror what is bright above it: each lamp as a glint on the floor
+    // below it, and the open door as a pale band that fades into the hall.
+    static Vector3 Sheen(float x, float z)
+    {
+        var sum = Vector3.Zero;
+        foreach (var lamp in Lamps)
+        {
+            float dx = x - lamp.X, dz = z - lamp.Z;
+            float d2 = dx * dx + dz * dz;
+            sum += HangarLight.LampColour * (0.5f * MathF.Exp(-d2 / 1.6f) + 0.1f * MathF.Exp(-d2 / 14f));
+        }
+        float toDoor = Door - z, inDoor = Mathx.Clamp01((DoorHalfWidth - MathF.Abs(x)) / 6f);
+        sum += new Vector3(0.42f, 0.5f, 0.6f) * (0.16f * inDoor * MathF.Exp(-toDoor / 14f));
+        return sum;
+    }
+
     // Soft darkening under a prop standing on the floor, as wide as its footprint and a little more.
     static float Shadow(float dx, float dz, Vector2 half)
     {
@@ -103,6 +119,10 @@ static class HangarFloor
         return c;
     }
 
+    /// <summary>The bay number's lower left corner on the floor, and its height; it reads from the hall's middle looking out.</summary>
+    static readonly Vector2 NumberAt = new(5f, 29f);
+    const float NumberSize = 7f;
+
     static Vector3 Markings(float x, float z, Vector3 c, float grain)
     {
         // Paint wears where wheels run: a little of the concrete shows through.
@@ -113,6 +133,10 @@ static class HangarFloor
         // The taxi line from the door to the ring, and its stop bar.
         if (z > 21f && MathF.Abs(x) < 0.3f) return Vector3.Lerp(c, LineYellow, wear);
         if (MathF.Abs(z - 21.6f) < 0.3f && MathF.Abs(x) < 5f) return Vector3.Lerp(c, LineYellow, wear);
+        // The bay number, stencilled by the door where the taxi line comes in.
+        var box = new Vector2((x - NumberAt.X) / NumberSize, (z - NumberAt.Y) / NumberSize);
+        if (box.X > -0.1f && box.X < Stencil.Width + 0.1f && box.Y > -0.1f && box.Y < 1.1f && Stencil.Distance(box) < Stencil.Stroke * 0.5f)
+            return Vector3.Lerp(c, LineYellow, wear * 0.9f);
         // Hazard bands along the side and back walls.
         float toWall = MathF.Min(HalfWidth - MathF.Abs(x), z - Back);
         if (toWall > 5.5f && toWall < 7f)

@@ -14,7 +14,7 @@ public static class HangarInterior
 {
     /// <summary>Everything that needs no main thread: meshes and pictures, not yet in any scene.</summary>
     public sealed record Pieces(Mesh Floor, Texture FloorPicture, Mesh Panels, Texture Sheeting, Mesh Steel, Mesh Props,
-        Mesh Ground, Texture ApronPicture, Mesh Distance, Mesh Glows, Texture GlowPicture);
+        Mesh Ground, Texture ApronPicture, Mesh Distance, Mesh Glows, Texture GlowPicture, Mesh Beams, Texture BeamPicture);
 
     public static Pieces Prepare(LoadProgress? progress = null)
     {
@@ -28,7 +28,7 @@ public static class HangarInterior
         progress?.Report(0.8f);
         var pieces = new Pieces(FloorMesh(), floorPicture, panels, Sheeting(), steel, props,
             HangarOutside.Ground().ToMesh("Apron"), HangarOutside.Apron(), HangarOutside.Distance().ToMesh("Far ridge"),
-            Glows(), GlowPicture());
+            Glows(), GlowPicture(), HangarBeams.Mesh(), HangarBeams.Picture());
         progress?.Report(1f);
         return pieces;
     }
@@ -36,7 +36,7 @@ public static class HangarInterior
     /// <summary>Puts the hall into a scene, which owns its meshes and pictures from now on.</summary>
     public static SceneObject Build(Scene scene, Pieces p)
     {
-        foreach (var t in new[] { p.FloorPicture, p.Sheeting, p.ApronPicture, p.GlowPicture }) scene.Own(t);
+        foreach (var t in new[] { p.FloorPicture, p.Sheeting, p.ApronPicture, p.GlowPicture, p.BeamPicture }) scene.Own(t);
         var root = new SceneObject("Hangar Hall");
         var floor = new Material("unlit") { Name = "Hangar Floor" }.Set("_MainTex", p.FloorPicture).Set("_Haze", 0f);
         var sheeting = new Material("unlit") { Name = "Hangar Sheeting" }.Set("_MainTex", p.Sheeting).Set("_Haze", 0f);
@@ -45,6 +45,8 @@ public static class HangarInterior
         var ridge = new Material("unlit") { Name = "Far Ridge", DoubleSided = true };
         var glow = new Material("unlit") { Name = "Lamp Glow", Blend = BlendMode.Additive, DepthWrite = false, Queue = 3000 }
             .Set("_MainTex", p.GlowPicture).Set("_Haze", 0f);
+        var beam = new Material("unlit") { Name = "Lamp Beam", Blend = BlendMode.Additive, DepthWrite = false, Queue = 3000, DoubleSided = true }
+            .Set("_MainTex", p.BeamPicture).Set("_Haze", 0f);
         root.Add(
             Baked.Part("Floor", p.Floor, floor, scene),
             Baked.Part("Walls And Roof", p.Panels, sheeting, scene),
@@ -52,7 +54,8 @@ public static class HangarInterior
             Baked.Part("Props", p.Props, painted, scene),
             Baked.Part("Apron", p.Ground, apron, scene),
             Baked.Part("Far Ridge", p.Distance, ridge, scene),
-            Baked.Part("Lamp Glow", p.Glows, glow, scene));
+            Baked.Part("Lamp Glow", p.Glows, glow, scene),
+            Baked.Part("Lamp Beams", p.Beams, beam, scene));
         return root;
     }
 

@@ -9,31 +9,43 @@ namespace Parvaz.Content.Hangar;
 /// </summary>
 static class HangarLight
 {
-    static readonly Vector3 LampColour = new(1f, 0.86f, 0.66f);
-    static readonly Vector3 DayColour = new(0.62f, 0.76f, 1f);
-    static readonly Vector3 SunColour = new(1f, 0.9f, 0.72f);
-    static readonly Vector3 RoofAmbient = new(0.12f, 0.13f, 0.16f);
-    static readonly Vector3 FloorAmbient = new(0.1f, 0.085f, 0.07f);
+    public static readonly Vector3 LampColour = new(1f, 0.78f, 0.52f);
+    static readonly Vector3 DayColour = new(0.5f, 0.68f, 1f);
+    static readonly Vector3 SunColour = new(0.86f, 0.93f, 1f);
+    static readonly Vector3 RoofAmbient = new(0.035f, 0.042f, 0.055f);
+    static readonly Vector3 Bounce = new(0.09f, 0.075f, 0.06f);
+    static readonly Vector3 FloorAmbient = new(0.03f, 0.026f, 0.022f);
 
     /// <summary>The light arriving at a point facing <paramref name="n"/>, in linear units.</summary>
     public static Vector3 At(Vector3 p, Vector3 n)
     {
         var light = Vector3.Lerp(FloorAmbient, RoofAmbient, n.Y * 0.5f + 0.5f) * Occlusion(p);
+        // The lit floor throws a little warm light back up onto the roof and the undersides of the steel.
+        light += Bounce * MathF.Max(-n.Y, 0f);
         foreach (var lamp in HangarPlan.Lamps)
         {
             var d = lamp - p;
             float dist = d.Length();
             var l = d / dist;
-            // A high-bay reflector throws its light down in a wide cone.
-            float cone = MathF.Pow(MathF.Max(l.Y, 0f), 3f);
-            float fall = 1f / (1f + dist * dist / 200f);
-            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall * 1.3f);
+            // A high-bay reflector throws most of its light down in a tight cone, and a little spills wide.
+            float down = MathF.Max(l.Y, 0f);
+            float cone = 2.6f * MathF.Pow(down, 10f) + 0.12f * down * down;
+            float fall = 1f / (1f + dist * dist / 300f);
+            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * cone * fall);
+        }
+        // The small lamps over the work places light the wall below them and the floor at its foot.
+        foreach (var lamp in HangarWalls.Lamps)
+        {
+            var d = lamp - p;
+            float dist = d.Length();
+            var l = d / dist;
+            light += LampColour * (MathF.Max(Vector3.Dot(n, l), 0f) * Math.Clamp(l.Y * 2f + 0.4f, 0f, 1f) * 1.4f / (1f + dist * dist / 10f));
         }
         // The stand is lit brighter than the hall around it, so the fighter on show sits in its own pool.
-        float stand = (p.X * p.X + p.Z * p.Z) / (18f * 18f);
-        light += LampColour * (0.9f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
+        float stand = (p.X * p.X + p.Z * p.Z) / (15f * 15f);
+        light += LampColour * (0.75f * MathF.Exp(-stand * stand) * MathF.Max(n.Y, 0f));
         light += DayColour * Daylight(p, n);
-        if (InSunPatch(p) && n.Y > 0.5f) light += SunColour * (1.6f * n.Y);
+        if (n.Y > 0.5f) light += SunColour * (1.05f * n.Y * SunPatch(p));
         return light;
     }
 
@@ -50,18 +62,22 @@ static class HangarLight
                 float dist = d.Length();
                 if (dist < 0.5f || d.Z <= 0f) continue;
                 var l = d / dist;
-                sum += MathF.Max(Vector3.Dot(n, l), 0f) * l.Z / (1f + dist * dist / 900f);
+                sum += MathF.Max(Vector3.Dot(n, l), 0f) * l.Z / (1f + dist * dist / 500f);
             }
-        return sum / 15f * 1.2f;
+        return sum / 15f * 1.3f;
     }
 
-    static bool InSunPatch(Vector3 p)
+    /// <summary>How much of the daylight through the door falls on a point: 1 inside the patch, fading over a soft edge.</summary>
+    static float SunPatch(Vector3 p)
     {
-        if (p.Z > HangarPlan.Door) return true;
+        if (p.Z > HangarPlan.Door) return 1f;
         var toSun = -HangarPlan.SunTravel;
         float t = (HangarPlan.Door - p.Z) / toSun.Z;
         var q = p + toSun * t;
-        return MathF.Abs(q.X) < HangarPlan.DoorHalfWidth && q.Y < HangarPlan.DoorHeight;
+        // The edge blurs with the distance the light has come in from the opening.
+        float soft = 0.6f + t * 0.04f;
+        float side = (HangarPlan.DoorHalfWidth - MathF.Abs(q.X)) / soft, top = (HangarPlan.DoorHeight - q.Y) / soft;
+        return Math.Clamp(0.5f + 0.5f * MathF.Min(side, top), 0f, 1f);
     }
 
     /// <summary>How much of the light a point beside a wall or in a roof corner still gets.</summary>

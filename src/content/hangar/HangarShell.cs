@@ -11,7 +11,7 @@ namespace Parvaz.Content.Hangar;
 static class HangarShell
 {
     const uint WallPaint = 0x8C99A6, DadoPaint = 0x3A4450, RoofPaint = 0x9AA3AC, Steel = 0x59626C, DarkSteel = 0x2C3238,
-        Yellow = 0xF2B01E, Black = 0x1C1C1C, LampGlow = 0xFFF6E0, Window = 0x9FD4F0, Rail = 0xC89A2A;
+        Yellow = 0xF2B01E, Black = 0x1C1C1C, LampGlow = 0xFFF6E0, Window = 0xD9BF88, Rail = 0xC89A2A;
 
     /// <summary>The sheeting: sampled along the corrugation by u, which repeats every sheet.</summary>
     public static Shape Panels()
@@ -95,6 +95,7 @@ static class HangarShell
         DoorFrame(s);
         Gallery(s);
         foreach (var lamp in Lamps) Lamp(s, lamp);
+        s.Append(HangarWalls.Build(), Matrix4x4.Identity);
         return s;
     }
 
@@ -150,7 +151,7 @@ static class HangarShell
         }
     }
 
-    // The office along the back wall: a lit strip of windows over a walkway with a rail.
+    // The office along the back wall: a strip of windows lit warm from within over a walkway with a rail.
     static void Gallery(Shape s)
     {
         const float floor = 8f, x0 = -50f, x1 = 50f;

@@ -20,11 +20,13 @@ public static class HangarScene
     public const string Name = ZOQ_GameManager.HangarScene;
     /// <summary>The first of the weapon kinds that hang on pylons; the guns before them have no model.</summary>
     const int FirstMissileKind = 5;
-    const float OrbitRadius = 34f, StartHeight = 11f, StartAngle = MathF.PI - 0.62f;
+    const float OrbitRadius = 34f, StartHeight = 10f, StartAngle = MathF.PI - 0.62f;
     static readonly Vector3 OrbitCentre = new(0f, 5.2f, 0f);
     const float ShowYaw = 192f;
     /// <summary>The length, in flying units, that every fighter on show is scaled to look.</summary>
     const float ShownLength = 2.15f;
+    /// <summary>Weapons on show are drawn a little larger than true, so that they read under the wings from the camera's height.</summary>
+    const float WeaponShowScale = 1.3f;
 
     public static SceneDefinition Definition => new(Name, (scene, pieces) => Build(scene, (HangarInterior.Pieces)pieces!),
         progress => HangarInterior.Prepare(progress));
@@ -37,7 +39,7 @@ public static class HangarScene
         var hangar = manager.AddComponent<ZOQ_HangarManager>();
         var marker = Marker(scene);
         var fighters = new SceneObject("Fighters");
-        hangar.Fighters = [.. Enumerable.Range(0, Fighters.Count).Select(i => ShowFighter(i, fighters, marker))];
+        hangar.Fighters = [.. Enumerable.Range(0, Fighters.Count).Select(i => ShowFighter(scene, i, fighters, marker))];
         var weapons = new SceneObject("Weapons");
         hangar.Missiles = [.. Enumerable.Range(0, ZOQ_CommonDB.Missiles.Length).Select(k => Weapon(k, weapons))];
         var prize = new SceneObject("Special Prize") { LocalPosition = HangarProps.PrizePoint };
@@ -46,12 +48,12 @@ public static class HangarScene
         hangar.HangCamera = Eye(scene);
         scene.Add(manager);
         Lights(scene);
-        scene.Add(Visitors());
+        scene.Add(Visitors(scene));
         if (ZOQ_GameManager.Me != null) ZOQ_GameManager.Me.HangarManagerObject = manager;
     }
 
     // A fighter on its wheels at the centre of the hall, nose turned toward the camera's side.
-    static ZOQ_HangarFighter ShowFighter(int index, SceneObject holder, Mesh marker)
+    static ZOQ_HangarFighter ShowFighter(Scene scene, int index, SceneObject holder, Mesh marker)
     {
         var row = AirframeTable.Rows[index];
         // Every fighter is shown at about the same size, so that each fills the same share of the view.
@@ -64,8 +66,10 @@ public static class HangarScene
         };
         stand.SetActive(false);
         var model = Copies.Copy(Fighters.Template(index), stand).Find("Model")!;
-        foreach (var burner in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name == "Afterburner"))
-            burner.Object.SetActive(false);
+        // The flying model's own blob shadow gives way to one worked out for the hall's floor.
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
+            r.Object.SetActive(false);
+        HangarShadow.Under(stand, model, scene);
         var show = stand.AddComponent<ZOQ_HangarFighter>();
         show.PrimMissilesPos = [Pylon(model, 1, marker), Pylon(model, 2, marker)];
         show.SecondMissilesPos = [Pylon(model, 3, marker), Pylon(model, 4, marker)];
@@ -101,7 +105,7 @@ public static class HangarScene
 
     static SceneObject Weapon(int kind, SceneObject holder)
     {
-        var weapon = new SceneObject($"Weapon {kind}") { LocalScale = new Vector3(HangarPlan.FighterScale) };
+        var weapon = new SceneObject($"Weapon {kind}") { LocalScale = new Vector3(HangarPlan.FighterScale * WeaponShowScale) };
         weapon.SetActive(false);
         int row = kind - FirstMissileKind;
         if (row >= 0 && row < Missiles.Count) Copies.Copy(Missiles.Template(row), weapon);
@@ -127,13 +131,13 @@ public static class HangarScene
         var air = eye.AddComponent<Atmosphere>();
         air.SunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.2f));
         air.SunColor = new Vector4(1f, 0.9f, 0.76f, 1f);
-        air.SunIntensity = 1.5f;
+        air.SunIntensity = 1.35f;
         air.AmbientSky = new Vector4(0.5f, 0.55f, 0.62f, 1f);
         air.AmbientGround = new Vector4(0.52f, 0.46f, 0.38f, 1f);
-        air.AmbientIntensity = 0.75f;
-        air.SkyZenith = UiColor.Hex(0x3E78C0);
-        air.SkyHorizon = UiColor.Hex(0xCFE0EE);
-        air.HazeColor = UiColor.Hex(0xC9D9E6);
+        air.AmbientIntensity = 0.5f;
+        air.SkyZenith = UiColor.Hex(0x2A62AE);
+        air.SkyHorizon = UiColor.Hex(0xB9D0E6);
+        air.HazeColor = UiColor.Hex(0xD8DEDF);
         air.HazeSunColor = UiColor.Hex(0xF4E6CC);
         air.HazeStart = 150f;
         air.HazeDensity = 0.0012f;
@@ -158,14 +162,14 @@ public static class HangarScene
             o.AddComponent(new Light { Kind = LightKind.Point, Color = colour, Intensity = intensity, Range = range });
             scene.Add(o);
         }
-        Light("Door Light", new Vector3(4f, 14f, 34f), new Vector4(0.62f, 0.76f, 1f, 1f), 1.6f, 60f);
+        Light("Door Light", new Vector3(4f, 14f, 34f), new Vector4(0.55f, 0.72f, 1f, 1f), 2f, 60f);
         Light("Hall Light Left", new Vector3(-26f, 16f, -14f), new Vector4(1f, 0.84f, 0.62f, 1f), 0.9f, 50f);
         Light("Hall Light Right", new Vector3(24f, 12f, -22f), new Vector4(1f, 0.86f, 0.68f, 1f), 0.8f, 50f);
         Light("Floor Bounce", new Vector3(0f, 0.5f, -6f), new Vector4(1f, 0.9f, 0.75f, 1f), 0.5f, 22f);
     }
 
     // One of a few aircraft, chosen each time the hangar opens, stands on the apron beyond the door.
-    static SceneObject Visitors()
+    static SceneObject Visitors(Scene scene)
     {
         var holder = new SceneObject("Visitors");
         var random = holder.AddComponent<ZOQ_RandomFighter>();
@@ -180,9 +184,10 @@ public static class HangarScene
             };
             stand.SetActive(false);
             var model = Copies.Copy(Fighters.Template(i), stand).Find("Model")!;
-            foreach (var burner in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name == "Afterburner"))
-                burner.Object.SetActive(false);
+            foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
+                r.Object.SetActive(false);
             holder.Add(stand);
+            HangarShadow.Under(stand, model, scene);
             return stand;
         })];
         return holder;
