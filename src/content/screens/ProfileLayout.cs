@@ -184,12 +184,14 @@ public static partial class ProfileLayout
         sample.Add(picture);
         var avatar = sample.AddComponent<ZOQ_GUIAvatar>();
         b.Clicked = avatar.Clicked;
-        sample.At(0.5f, 0f, tile, tile, -1.5f * step, 56f + tile * 0.5f);
+        // Nine pilots in three rows of three, centred under the heading.
+        sample.At(0.5f, 0f, tile, tile, -step, 56f + tile * 0.5f);
         var select = Kit.Sprite("frame select", "Selected", SpriteMode.Sliced);
         var selectBox = select.GetComponent<Widget>()!;
         selectBox.Depth = 1;
         var grid = Kit.Group("Grid", sample, select).Fill();
         screen.SampleSmallAvatar = avatar;
+        screen.Collumn = 3;
         screen.SmallAvatarDist = new Vector2(step, step);
         screen.icnAvatarBack = selectBox;
         return Kit.Group("Avatar Panel", heading, grid, BackToProfile(screen)).Fill();
