@@ -38,19 +38,19 @@ public static class StoryMapLayout
         about.GetComponent<Label>()!.Wrap = true;
         var start = Kit.MainButton("%start_mission%", screen.btnStartMission_Clicked, PanelWidth - 80f, icon: "icon energy")
             .Named("Start Story");
-        var startWidget = start.GetComponent<Widget>()!;
-        startWidget.Center(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 80f, 56f));
-        startWidget.Top.Offset -= 48f; startWidget.Bottom.Offset -= 48f;
+        // The start stands under the picture, and the panel ends under it, leaving the map below in view.
+        float pictureHeight = MathF.Round((PanelWidth - 80f) * 9f / 16f) + 8f, startTop = 160f + pictureHeight + 24f;
+        start.Top(56f, 24f, startTop);
         var sectorObj = new SceneObject("Sector Picture");
         sectorObj.AddComponent<TextureWidget>().Texture = assets.Picture("mission-1");
-        var sector = Kit.Sprite("frame avatar", "Sector Frame", SpriteMode.Sliced).Top((PanelWidth - 80f) * 9f / 16f + 8f, 24f, 160f);
+        var sector = Kit.Sprite("frame avatar", "Sector Frame", SpriteMode.Sliced).Top(pictureHeight, 24f, 160f);
         sector.Add(sectorObj.Fill(4f));
         var panel = Kit.Panel("Story Panel", about, sector, start);
         var pw = panel.GetComponent<Widget>()!;
         pw.Left = Anchor.Start(16f);
         pw.Right = Anchor.End(-16f);
         pw.Top = Anchor.Start(Kit.ContentTop);
-        pw.Bottom = Anchor.End(-16f);
+        pw.Bottom = Anchor.Start(Kit.ContentTop + startTop + 56f + 32f);
         var left = Kit.Edge("Left Container", Side.Left, PanelWidth + 16f, panel);
 
         obj = Kit.Group("Story Map", back, left, Kit.SectionHeader("%story%"));
