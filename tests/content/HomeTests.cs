@@ -40,7 +40,6 @@ public sealed class HomeTests
     {
         using var run = GameRun.AtHome();
         Client.fighter_id = 4;
-        run.Stand(SECTION.Missiles);
         run.Click("Button Slot 1");
         run.Host.Run(1);
         run.Host.Tap(Platform.Input.Key.Escape);
@@ -78,7 +77,6 @@ public sealed class HomeTests
         const int cost = 8000;
         using var run = GameRun.AtHome(gold: cost + spare);
         Assert.Equal(cost, ZOQ_CommonDB.Fighters[1].UpgradeCost);
-        run.Stand(SECTION.SelectMissionEndless);
         run.Click("Button Next Fighter");
         Assert.Equal(bought ? Home.colEnoughGold : Home.colNotEnoughGold, Home.lblFighterPrice!.Color);
         run.DoubleClick(StartOrBuy);
@@ -95,7 +93,6 @@ public sealed class HomeTests
     {
         using var run = GameRun.AtHome(energy: 0);
         Client.fighters_data[2].Level = 1;
-        run.Stand(SECTION.SelectMissionEndless);
         run.Click("Button Next Fighter");
         run.Click("Button Next Fighter");
         run.Click(StartOrBuy);
@@ -110,7 +107,7 @@ public sealed class HomeTests
     {
         using var run = GameRun.AtHome();
         Client.fighters_data[3].Level = 2;
-        var map = run.Stand(SECTION.SelectMissionEndless);
+        var map = GameRun.ScreenOf(SECTION.SelectMissionEndless);
         for (int i = 0; i < 3; i++) run.Click("Button Next Fighter");
         run.Click(StartOrBuy);
         Assert.Equal(SECTION.SelectMissionEndless, GameRun.Section);
@@ -238,10 +235,11 @@ public sealed class HomeTests
     [InlineData("Button Operations", "Operations", "")]
     [InlineData("Button Story", "SelectMissionPvP", "")]
     [InlineData("Button Profile", "Profile", "")]
+    [InlineData("Daily Reward Box", "DailyRewardPopup", "")]
     public void EachButtonOfHomeAndTheTopBarLeadsToItsScreen(string button, string screen, string data)
     {
         using var run = GameRun.AtHome();
-        var target = Enum.TryParse<POPUP>(screen, out var popup) ? run.Stand(popup) : run.Stand(Enum.Parse<SECTION>(screen));
+        var target = Enum.TryParse<POPUP>(screen, out var popup) ? GameRun.ScreenOf(popup) : GameRun.ScreenOf(Enum.Parse<SECTION>(screen));
         run.Click(button);
         run.Host.Run(1);
         Assert.True(target.Object.ActiveSelf);
@@ -254,8 +252,6 @@ public sealed class HomeTests
     public void TheOperationsAndTheStoryMapNeedEnergyAsTheStartDoes(string button)
     {
         using var run = GameRun.AtHome(energy: 0);
-        run.Stand(POPUP.Operations);
-        run.Stand(SECTION.SelectMissionPvP);
         run.Click(button);
         run.Host.Run(0.5);
         Assert.Equal([POPUP.FillEnergy], run.OpenPopups);
@@ -271,7 +267,6 @@ public sealed class HomeTests
         {
             using (var run = GameRun.AtHome(gold: 9000, energy: 0, dataDir: folder))
             {
-                run.Stand(SECTION.SelectMissionEndless);
                 run.Click("Button Next Fighter");
                 run.Click(StartOrBuy);
                 run.Click("Button Energy");

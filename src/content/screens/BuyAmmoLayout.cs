@@ -38,7 +38,7 @@ public static class BuyAmmoLayout
         var price = Kit.Amount("icon gold", "0", 168f, "Price").At(rtl ? 1f : 0f, 1f, 168f, 44f, rtl ? -84f : 84f, -48f);
         var buy = Kit.MainButton("%buy%", popup.btnBuyAmmo_Clicked, 168f, icon: "icon cart")
             .At(rtl ? 0f : 1f, 1f, 168f, 56f, rtl ? 84f : -84f, -48f);
-        var free = Kit.Button("%watch_ad%", popup.btnWatchAd_Clicked, ButtonStyle.Outline, 192f, icon: "icon video").Named("Watch Ad")
+        var free = Kit.Button("%watch_ad%", popup.btnWatchAd_Clicked, ButtonStyle.Outline, 192f, icon: "icon gift").Named("Watch Ad")
             .At(rtl ? 0f : 1f, 1f, 192f, 56f, rtl ? 280f : -280f, -48f);
         foreach (var l in free.GetComponentsInChildren<Label>()) l.FontSize = 20f;
 

@@ -12,11 +12,11 @@ namespace Parvaz.Content.Screens;
 
 /// <summary>
 /// The endless map: the region's relief to drag, a dot for each mission, the list of missions down the left, the
-/// title and best wave along the top and a key to the dots along the bottom.
+/// section's header with the best wave under the top bar and a key to the dots along the bottom.
 /// </summary>
 public static class EndlessMapLayout
 {
-    const float ListWidth = 296f, EntryHeight = 64f;
+    const float ListWidth = 296f, EntryHeight = 56f;
     // The picture starts a little right of the middle, clear of the list, with the dots between the top bar and the
     // bottom edge; from there it keeps inside the drag bounds at every screen shape from 4:3 to 21:9.
     static readonly Vector2 Start = new(0.55f, 0.507f);
@@ -46,16 +46,13 @@ public static class EndlessMapLayout
         var listWidget = listPanel.GetComponent<Widget>()!;
         listWidget.Left = Anchor.Start(16f);
         listWidget.Right = Anchor.End(-16f);
-        listWidget.Top = Anchor.Start(88f);
-        listWidget.Bottom = Anchor.Start(88f + 72f + count * (EntryHeight + 8f));
+        listWidget.Top = Anchor.Start(Kit.ContentTop);
+        listWidget.Bottom = Anchor.Start(Kit.ContentTop + 72f + count * (EntryHeight + 8f));
         var left = Kit.Edge("Left Container", Side.Left, ListWidth + 16f, listPanel);
 
         var wave = Kit.Text("0", 26f, Palette.Amber, bold: true, name: "Wave");
         wave.GetComponent<Label>()!.RightToLeft = false;
-        var top = Kit.Edge("Top Container", Side.Top, 80f,
-            Kit.Sprite("bar header", "Bar", SpriteMode.Sliced).Fill(),
-            TitleRow(),
-            BestWave(wave));
+        var top = Kit.SectionHeader("%endless%", BestWave(wave), 360f);
         var bottom = Kit.Edge("Bottom Container", Side.Bottom, 112f, Legend());
 
         obj = Kit.Group("Endless Map", back, left, top, bottom);
@@ -102,36 +99,19 @@ public static class EndlessMapLayout
         return b;
     }
 
-    static SceneObject TitleRow()
-    {
-        bool rtl = Kit.RightToLeft;
-        var back = Kit.BackButton(() => ZOQ_GUIManager.Me?.GoBack()).At(rtl ? 1f : 0f, 0.5f, 56f, 56f, rtl ? -44f : 44f, -4f);
-        var title = Kit.Text("%endless%", 30f, Palette.Text, bold: true, name: "Title");
-        var w = title.GetComponent<Widget>()!;
-        w.Top = Anchor.Start(8f);
-        w.Bottom = Anchor.End(-16f);
-        w.Left = rtl ? Anchor.End(-520f) : Anchor.Start(88f);
-        w.Right = rtl ? Anchor.End(-88f) : Anchor.Start(520f);
-        return Kit.Group("Title Row", back, title);
-    }
-
-    /// <summary>The best wave at the reading end of the bar: its caption, then the number in amber.</summary>
+    /// <summary>The best wave, for the header's reading end: its caption, then the number in amber at the very end.</summary>
     static SceneObject BestWave(SceneObject number)
     {
         bool rtl = Kit.RightToLeft;
         var caption = Kit.Text("%top_waves%", 20f, Palette.Muted, align: rtl ? TextAlign.Left : TextAlign.Right, name: "Wave Caption");
         var cw = caption.GetComponent<Widget>()!;
-        cw.Top = Anchor.Start(8f);
-        cw.Bottom = Anchor.End(-16f);
-        cw.Left = rtl ? Anchor.Start(112f) : Anchor.End(-420f);
-        cw.Right = rtl ? Anchor.Start(420f) : Anchor.End(-112f);
+        cw.Left = rtl ? Anchor.Start(96f) : Anchor.Start();
+        cw.Right = rtl ? Anchor.End() : Anchor.End(-96f);
         var label = number.GetComponent<Label>()!;
         label.Align = rtl ? TextAlign.Right : TextAlign.Left;
         var nw = number.GetComponent<Widget>()!;
-        nw.Top = Anchor.Start(8f);
-        nw.Bottom = Anchor.End(-16f);
-        nw.Left = rtl ? Anchor.Start(16f) : Anchor.End(-100f);
-        nw.Right = rtl ? Anchor.Start(100f) : Anchor.End(-16f);
+        nw.Left = rtl ? Anchor.Start() : Anchor.End(-84f);
+        nw.Right = rtl ? Anchor.Start(84f) : Anchor.End();
         return Kit.Group("Best Wave", caption, number);
     }
 

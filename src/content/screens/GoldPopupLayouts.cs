@@ -23,7 +23,7 @@ public static class GoldPopupLayouts
         var text = Kit.Text("%fill_energy_text%", 22f, Palette.Text, align: TextAlign.Center, name: "Message").Top(64f, 0f, 152f);
         text.GetComponent<Label>()!.Wrap = true;
         var pay = PriceButton("Button Charge All", "%charge_all%", popup.btnChargeAll_Clicked, out popup.lblSpendAmount);
-        var free = Kit.Button("%free_refill%", popup.btnAdRefill_Clicked, ButtonStyle.Strong, icon: "icon video").Named("Button Free Refill");
+        var free = Kit.Button("%free_refill%", popup.btnAdRefill_Clicked, ButtonStyle.Strong, icon: "icon gift").Named("Button Free Refill");
         var body = Kit.Popup("Fill Energy Popup", "%fill_energy_title%", Back, 680f, 432f,
             Burst("icon energy big", Palette.Mint).At(0.5f, 0f, 144f, 144f, 0f, 72f),
             text,

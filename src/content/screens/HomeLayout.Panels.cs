@@ -13,23 +13,23 @@ namespace Parvaz.Content.Screens;
 // The home screen's side and bottom panels.
 public static partial class HomeLayout
 {
-    const float Tile = 104f;
+    const float TileWidth = 120f, TileHeight = 104f, RewardTileHeight = 144f;
 
     /// <summary>The shop, the leaderboard and the daily box, down the left edge.</summary>
     static SceneObject SideTiles(ZOQ_WidgetHome home)
     {
         var shop = SideTile("Button Shop", "icon cart", "%shop%", home.btnShop_Clicked, Palette.Amber);
         var ranking = SideTile("Button Leaderboard", "icon trophy", "%leaderboard%", home.btnLeaderBoard_Clicked, Palette.Cyan);
-        var daily = Kit.Group("Daily Reward Slot").Size(Tile, Tile);
-        daily.Add(RewardLayouts.DailyRewardSmall(out var box).Fill());
+        var daily = Kit.Group("Daily Reward Slot").Size(TileWidth, RewardTileHeight);
+        daily.Add(RewardLayouts.DailyRewardSmall(out var box, TileWidth, RewardTileHeight).Fill());
         home.GuiDailyRewardSmall = box;
-        float x = 16f + Tile * 0.5f;
-        return Kit.Column(16f, shop, ranking, daily).At(Rtl ? 1f : 0f, 0f, Tile, 3 * Tile + 32f, Rtl ? -x : x, 96f + 1.5f * Tile + 16f);
+        float x = 16f + TileWidth * 0.5f, height = 2f * TileHeight + RewardTileHeight + 32f;
+        return Kit.Column(16f, shop, ranking, daily).At(Rtl ? 1f : 0f, 0f, TileWidth, height, Rtl ? -x : x, 96f + height * 0.5f);
     }
 
     static SceneObject SideTile(string name, string icon, string caption, Action onClick, Vector4 tint)
     {
-        var tile = Card(name, onClick).Size(Tile, Tile);
+        var tile = Card(name, onClick).Size(TileWidth, TileHeight);
         tile.Add(Kit.Icon(icon, 44f, tint).At(0.5f, 0f, 44f, 44f, 0f, 38f),
             Kit.Text(caption, 16f, Palette.Text, bold: true, TextAlign.Center, "Caption").Bottom(28f, 4f, 10f));
         return tile;

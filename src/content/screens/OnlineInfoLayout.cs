@@ -14,22 +14,25 @@ namespace Parvaz.Content.Screens;
 public static class OnlineInfoLayout
 {
     const float Width = 400f, Inner = Width - 48f, BottomBand = 152f;
+    // The picture, a little narrower than the panel, so that the whole panel fits under the map's header.
+    const float PictureWidth = 288f, PictureHeight = PictureWidth * 9f / 16f;
 
     public static ZOQ_WidgetOnlineInfo Build(out SceneObject obj)
     {
         var screen = new ZOQ_WidgetOnlineInfo { colEnough = Palette.Amber, colNotEnough = Palette.Red };
         bool rtl = Kit.RightToLeft;
 
-        var name = Kit.Title("", 30f).Top(48f, 72f, 20f).Named("Mission Name");
+        var name = Kit.Title("", 28f).Top(44f, 72f, 12f).Named("Mission Name");
         var close = Kit.IconButton("icon close", screen.btnClose_Clicked, 48f, Platform.Input.Key.Unknown, "Close")
-            .At(rtl ? 0f : 1f, 0f, 48f, 48f, rtl ? 36f : -36f, 44f);
+            .At(rtl ? 0f : 1f, 0f, 48f, 48f, rtl ? 36f : -36f, 36f);
         var pictureObj = new SceneObject("Picture");
         var picture = pictureObj.AddComponent<TextureWidget>();
-        var pictureFrame = Kit.Sprite("frame avatar", "Picture Frame", SpriteMode.Sliced).Top(Inner * 9f / 16f + 8f, 20f, 80f);
+        var pictureFrame = Kit.Sprite("frame avatar", "Picture Frame", SpriteMode.Sliced)
+            .Top(PictureHeight + 8f, (Width - 16f - PictureWidth - 8f) * 0.5f, 64f);
         pictureFrame.Add(pictureObj.Fill(4f));
-        var description = Kit.Text("%endless_mission_info%", 18f, Palette.Muted, name: "Description").Top(84f, 24f, 96f + Inner * 9f / 16f);
+        var description = Kit.Text("%endless_mission_info%", 18f, Palette.Muted, name: "Description").Top(84f, 24f, 80f + PictureHeight);
         description.GetComponent<Label>()!.Wrap = true;
-        var prizeTop = 192f + Inner * 9f / 16f;
+        var prizeTop = 172f + PictureHeight;
         var prizeCaption = Kit.Text("%mission_prize%", 18f, Palette.Cyan, bold: true, name: "Prize Caption").Top(28f, 24f, prizeTop);
         // The bar is full at a prize of 100 and the prizes reach past it, so the figure stands at the bar's end.
         var prize = Kit.Progress(0f, Inner - 96f, Palette.Amber).At(rtl ? 1f : 0f, 0f, Inner - 96f, 20f, rtl ? -24f - (Inner - 96f) / 2f : 24f + (Inner - 96f) / 2f, prizeTop + 46f);
@@ -40,7 +43,7 @@ public static class OnlineInfoLayout
         var pw = panel.GetComponent<Widget>()!;
         pw.Left = Anchor.Start(0f);
         pw.Right = Anchor.End(-16f);
-        pw.Top = Anchor.Start(96f);
+        pw.Top = Anchor.Start(Kit.ContentTop);
         pw.Bottom = Anchor.End(-BottomBand - 8f);
         var right = Kit.Edge("Right Container", Side.Right, Width + 16f, panel);
 

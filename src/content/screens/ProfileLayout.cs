@@ -10,12 +10,13 @@ using Parvaz.Platform.Ui;
 namespace Parvaz.Content.Screens;
 
 /// <summary>
-/// The profile screen: a way back and the title above a glass panel with two tabs, the pilot's profile and the
+/// The profile screen: the section's header above a glass panel with two tabs, the pilot's profile and the
 /// settings; the avatar picker and the account's save and restore open in the same panel without tabs.
 /// </summary>
 public static partial class ProfileLayout
 {
-    const float PanelWidth = 1088f, PanelHeight = 576f;
+    const float PanelWidth = 1088f, PanelHeight = 552f;
+    const float RowHeight = 64f, RowStep = 72f;
 
     static Label L(SceneObject o) => o.GetComponent<Label>()!;
 
@@ -36,22 +37,21 @@ public static partial class ProfileLayout
         var settingTab = Kit.Button("%settings%", screen.btnSettings_Clicked, ButtonStyle.Outline, 208f, icon: "icon settings")
             .Named("Tab Settings").At(0.5f, 0.5f, 208f, 56f, Rtl ? -116f : 116f, 0f);
         var marker = Kit.Sprite("marker tab", "Marker").At(0.5f, 1f, 96f, 16f, 0f, -2f);
-        var tabs = Kit.Group("Tabs", profileTab, settingTab, marker).Top(72f, 0f, 16f);
+        var tabs = Kit.Group("Tabs", profileTab, settingTab, marker).Top(72f, 0f, 8f);
 
         var profile = ProfilePanel(screen).Named("Profile Panel");
         var settings = SettingsPanel(screen, lookPad).Named("Settings Panel");
         var avatars = AvatarPanel(screen).Named("Avatar Panel");
         var account = AccountPanel(screen).Named("Account Panel");
         var body = Kit.Group("Panels", profile, settings, avatars, account).Fill();
-        body.GetComponent<Widget>()!.Top = Anchor.Start(96f);
-        var panel = Kit.Panel("Panel", tabs, body).At(0.5f, 0.5f, PanelWidth, PanelHeight, 0f, 40f);
+        body.GetComponent<Widget>()!.Top = Anchor.Start(88f);
+        // The panel stands in the middle of the room under the header, whatever the screen's height.
+        var panel = Kit.Panel("Panel", tabs, body).At(0.5f, 0.5f, PanelWidth, PanelHeight, 0f, (Kit.ContentTop - 16f) * 0.5f);
 
-        var back = Kit.BackButton(() => ZOQ_GUIManager.Me?.GoBack()).At(Rtl ? 1f : 0f, 0f, 64f, 64f, Rtl ? -56f : 56f, 56f);
-        var title = Kit.Text("%profile%", 36f, Palette.Text, bold: true, name: "Title")
-            .At(Rtl ? 1f : 0f, 0f, 480f, 56f, Rtl ? -344f : 344f, 56f);
         var dim = Kit.Sprite("blocker", "Dim").Fill();
         dim.GetComponent<Sprite>()!.CatchesPointer = true;
-        obj = Kit.Group("Profile", Kit.Group("Center Container", dim, back, title, panel));
+        // The profile fades as a whole, its header with it.
+        obj = Kit.Group("Profile", Kit.Group("Center Container", dim, panel, Kit.SectionHeader("%profile%")));
         obj.AddComponent(screen);
         screen.TabShown = tab =>
         {
@@ -90,7 +90,7 @@ public static partial class ProfileLayout
         var change = Kit.Button("%change_avatar%", screen.btnAvatar_Clicked, ButtonStyle.Outline, 208f).Side(true, 0f, 208f, 56f, 48f, 264f);
 
         var name = Kit.Text("", 30f, Palette.Text, bold: true, name: "Name");
-        var rename = Kit.Button("%change_name%", screen.btnChangeName_Clicked, ButtonStyle.Outline, 192f);
+        var rename = Kit.Button("%change_name%", screen.btnChangeName_Clicked, ButtonStyle.Outline, 192f).Size(192f, 48f);
         var code = Kit.Text("", 24f, Palette.Cyan, bold: true, name: "Code");
         var trophies = Kit.Text("0", 26f, Palette.Amber, bold: true, name: "Trophies");
         var league = Kit.Text("", 26f, Palette.Text, bold: true, name: "League");
@@ -99,11 +99,11 @@ public static partial class ProfileLayout
         var badge = Kit.Sprite("league 0", "Badge");
         var info = Kit.Group("Info",
             InfoRow("%pilot_name%", "icon user", name, 0f, rename),
-            InfoRow("%your_code%", "icon info", code, 80f, null),
-            InfoRow("%trophies%", "icon trophy", trophies, 160f, null),
-            InfoRow("%league%", "icon star", league, 240f, badge.Size(56f, 56f)),
-            InfoRow("%pilot_level%", "icon xp", level.Size(56f, 40f), 320f, bar.Size(280f, 24f)))
-            .Side(false, 0f, 720f, 392f, 48f, 204f);
+            InfoRow("%your_code%", "icon info", code, RowStep, null),
+            InfoRow("%trophies%", "icon trophy", trophies, 2f * RowStep, null),
+            InfoRow("%league%", "icon star", league, 3f * RowStep, badge.Size(48f, 48f)),
+            InfoRow("%pilot_level%", "icon xp", level.Size(56f, 40f), 4f * RowStep, bar.Size(280f, 24f)))
+            .Side(false, 0f, 720f, 4f * RowStep + RowHeight, 48f, 8f + (4f * RowStep + RowHeight) * 0.5f);
 
         var save = Kit.Button("%save_account%", screen.btnSaveRestore_Clicked, ButtonStyle.Outline, 256f, icon: "icon check");
         var invite = Kit.MainButton("%invite_friends%", screen.btnInvite_Clicked, 256f, icon: "icon gift");
@@ -124,7 +124,7 @@ public static partial class ProfileLayout
     /// <summary>A row of the profile: an icon and caption at the reading start, the value after it, and something at the end.</summary>
     static SceneObject InfoRow(string caption, string icon, SceneObject value, float y, SceneObject? end)
     {
-        var row = Kit.Sprite("panel row", "Row " + caption, SpriteMode.Sliced).Top(72f, 0f, y);
+        var row = Kit.Sprite("panel row", "Row " + caption, SpriteMode.Sliced).Top(RowHeight, 0f, y);
         var sign = Kit.Icon(icon, 28f, Palette.Cyan).Side(true, 0.5f, 28f, 28f, 24f);
         var name = Kit.Text(caption, 18f, Palette.Muted, bold: true, name: "Caption").Side(true, 0.5f, 168f, 28f, 68f);
         var box = value.GetComponent<Widget>()!;
@@ -184,12 +184,14 @@ public static partial class ProfileLayout
         sample.Add(picture);
         var avatar = sample.AddComponent<ZOQ_GUIAvatar>();
         b.Clicked = avatar.Clicked;
-        sample.At(0.5f, 0f, tile, tile, -1.5f * step, 56f + tile * 0.5f);
+        // Nine pilots in three rows of three, centred under the heading.
+        sample.At(0.5f, 0f, tile, tile, -step, 56f + tile * 0.5f);
         var select = Kit.Sprite("frame select", "Selected", SpriteMode.Sliced);
         var selectBox = select.GetComponent<Widget>()!;
         selectBox.Depth = 1;
         var grid = Kit.Group("Grid", sample, select).Fill();
         screen.SampleSmallAvatar = avatar;
+        screen.Collumn = 3;
         screen.SmallAvatarDist = new Vector2(step, step);
         screen.icnAvatarBack = selectBox;
         return Kit.Group("Avatar Panel", heading, grid, BackToProfile(screen)).Fill();

@@ -44,7 +44,7 @@ public static class ResultLayout
         var money = Figure("Gold", "icon gold", "%gold%", Palette.Amber, out var lblMoney).At(last, 0.47f, 200f, 136f);
 
         var missiles = Missiles(screen, out var sparkle).At(0.5f, 0.68f, 720f, 96f);
-        var reward = Kit.Button("%double_reward%", screen.Watch2xReward, ButtonStyle.Strong, 280f, icon: "icon video")
+        var reward = Kit.Button("%double_reward%", screen.Watch2xReward, ButtonStyle.Strong, 280f, icon: "icon gift")
             .Named("Double Reward").At(0.5f, 1f, 280f, 56f, Kit.RightToLeft ? 156f : -156f, -72f);
         var home = Kit.MainButton("%return_to_base%", screen.GoHome_Clicked, 280f)
             .Named("Return To Base").At(0.5f, 1f, 280f, 56f, Kit.RightToLeft ? -156f : 156f, -72f);

@@ -18,10 +18,11 @@ public static class RewardLayouts
     public const int RewardDays = 5;
 
     /// <summary>
-    /// The small reward box for the home screen, 152 by 152: the box, and under it the countdown or, once the
-    /// reward is due, a blinking caption while the box wobbles. A press opens the popup when the reward is due.
+    /// The small reward box for the home screen, 152 by 152 unless told otherwise: the box, and under it the countdown
+    /// or, once the reward is due, a blinking caption while the box wobbles. A press opens the popup when the reward
+    /// is due.
     /// </summary>
-    public static SceneObject DailyRewardSmall(out ZOQ_GUIDailyRewardSmall box)
+    public static SceneObject DailyRewardSmall(out ZOQ_GUIDailyRewardSmall box, float width = 152f, float height = 152f)
     {
         var small = new ZOQ_GUIDailyRewardSmall
         {
@@ -35,12 +36,21 @@ public static class RewardLayouts
             WarningCurve = Looping((0f, 0f), (0.4f, 1f), (0.8f, 0f)),
             WarningSpeedMltplyr = 1f,
         };
-        var button = Kit.Button("", small.btnMain_Clicked, ButtonStyle.Outline, 152f).Named("Daily Reward Box").Size(152f, 152f);
-        var picture = Kit.Sprite("reward box closed", "Box").At(0.5f, 0f, 88f, 74f, 0f, 72f);
-        var caption = Kit.Text("%daily_reward%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Caption").Top(24f, 8f, 8f);
-        var time = Kit.Text("00:00:00", 22f, Palette.Cyan, bold: true, TextAlign.Center, "Reward Time").Bottom(28f, 8f, 8f);
+        var button = Kit.Button("", small.btnMain_Clicked, ButtonStyle.Outline, width).Named("Daily Reward Box").Size(width, height);
+        // A tile among the home screen's tiles: the card plate, lit on hover.
+        var b = button.GetComponent<Button>()!;
+        b.SpriteName = "panel card";
+        b.HoverSprite = b.PressedSprite = "panel card selected";
+        b.PressedTint = Palette.ControlPressed;
+        // The box fills the room between the caption and the countdown, less a tenth for its wobble to grow into.
+        const float captionBand = 32f, timeBand = 36f;
+        float room = height - captionBand - timeBand;
+        float boxHeight = MathF.Min(room / 1.1f, (width - 24f) * 74f / 88f);
+        var picture = Kit.Sprite("reward box closed", "Box").At(0.5f, 0f, boxHeight * 88f / 74f, boxHeight, 0f, captionBand + room * 0.5f);
+        var caption = Kit.Text("%daily_reward%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Caption").Top(24f, 4f, 8f);
+        var time = Kit.Text("00:00:00", 22f, Palette.Cyan, bold: true, TextAlign.Center, "Reward Time").Bottom(28f, 4f, 8f);
         L(time).RightToLeft = false;
-        var ready = Kit.Text("%reward_open%", 22f, Palette.Amber, bold: true, TextAlign.Center, "Reward Ready").Bottom(28f, 8f, 8f);
+        var ready = Kit.Text("%reward_open%", 22f, Palette.Amber, bold: true, TextAlign.Center, "Reward Ready").Bottom(28f, 4f, 8f);
         button.Add(picture, caption, time, ready);
         small.icnBox = picture.GetComponent<Sprite>();
         small.lblRewardTime = L(time);

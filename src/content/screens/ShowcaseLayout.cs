@@ -9,25 +9,19 @@ using Parvaz.Platform.Ui;
 namespace Parvaz.Content.Screens;
 
 /// <summary>
-/// The weapons showcase over the hangar: the way back and the title at the reading start of the top edge, a hint at
-/// its end, and the slot's five weapon cards along the bottom, over a shade, clear of the fighter.
+/// The weapons showcase over the hangar: the section's header under the top bar with a hint at its end, and the
+/// slot's five weapon cards along the bottom, over a shade, clear of the fighter.
 /// </summary>
 public static class ShowcaseLayout
 {
     const float CardWidth = 232f, CardHeight = 360f, CardGap = 16f;
-    const float TopHeight = 112f, BottomHeight = 416f;
+    const float BottomHeight = 416f;
 
     public static ZOQ_WidgetMissilesShowcase Build(out SceneObject obj)
     {
         bool rtl = Kit.RightToLeft;
         var screen = new ZOQ_WidgetMissilesShowcase { ItemDistant = (int)((rtl ? -1f : 1f) * (CardWidth + CardGap)) };
-        var header = Kit.Group(rtl ? "Right Container" : "Left Container",
-            Kit.BackButton(() => ZOQ_GUIManager.Me?.GoBack()).At(rtl ? 1f : 0f, 0f, 64f, 64f, rtl ? -64f : 64f, 56f),
-            Kit.Title("%weapons%", 36f).At(rtl ? 1f : 0f, 0f, 320f, 56f, rtl ? -276f : 276f, 56f));
-        AlignTitle(header, rtl);
-        var hint = Kit.Group(rtl ? "Left Container" : "Right Container", Hint().At(rtl ? 0f : 1f, 0f, 448f, 48f, rtl ? 256f : -256f, 56f));
-        Side(header, rtl ? 1f : 0f, 560f);
-        Side(hint, rtl ? 0f : 1f, 480f);
+        var header = Kit.SectionHeader("%weapons%", Hint(), 520f);
 
         var scroll = Kit.SideScroll("Weapons", out var content, out var view, out var bar);
         var card = Card(rtl, out var item);
@@ -44,29 +38,17 @@ public static class ShowcaseLayout
         w.Top = Anchor.End(-BottomHeight);
         w.Bottom = Anchor.End();
 
-        obj = Kit.Group("Missiles", Kit.Group("Main Container"), bottom, header, hint);
+        obj = Kit.Group("Missiles", Kit.Group("Main Container"), bottom, header);
         obj.AddComponent(screen);
         return screen;
     }
 
-    /// <summary>A container along one side of the top edge; the screen slides it out by its width.</summary>
-    static void Side(SceneObject o, float side, float width)
-    {
-        var w = o.GetComponent<Widget>()!;
-        w.Top = Anchor.Start();
-        w.Bottom = Anchor.Start(TopHeight);
-        if (side == 0f) { w.Left = Anchor.Start(); w.Right = Anchor.Start(width); }
-        else { w.Left = Anchor.End(-width); w.Right = Anchor.End(); }
-    }
-
-    static void AlignTitle(SceneObject header, bool rtl) =>
-        header.Find("Title")!.GetComponent<Label>()!.Align = rtl ? TextAlign.Right : TextAlign.Left;
-
+    /// <summary>What the slot's cards are for, on a small plate at the header's reading end.</summary>
     static SceneObject Hint()
     {
         var plate = Kit.Sprite("plate tooltip", "Hint", SpriteMode.Sliced);
         bool rtl = Kit.RightToLeft;
-        var text = Kit.Text("%showcase_hint%", 18f, Palette.Muted).Fill(12f);
+        var text = Kit.Text("%showcase_hint%", 18f, Palette.Muted).Fill(8f);
         var l = text.GetComponent<Label>()!;
         var w = text.GetComponent<Widget>()!;
         if (rtl) w.Right.Offset -= 40f; else w.Left.Offset += 40f;

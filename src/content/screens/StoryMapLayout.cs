@@ -14,7 +14,8 @@ namespace Parvaz.Content.Screens;
 
 /// <summary>
 /// The story map and its info popup: numbered markers along the campaign's road on the region's relief, a panel
-/// on the left with the way back and the start, and the info that slides in from the right for a marker.
+/// on the left with the campaign and the start under the section's header, and the info that slides in from the
+/// right for a marker.
 /// </summary>
 public static class StoryMapLayout
 {
@@ -34,34 +35,26 @@ public static class StoryMapLayout
         onMap.Insert(0, infoIndicator.Object);
         var back = MapParts.Back(assets.Picture("map-region"), Start, out var map, [.. onMap]);
 
-        bool rtl = Kit.RightToLeft;
-        var title = Kit.Text("%story%", 24f, Palette.Text, bold: true, name: "Title");
-        var tw = title.GetComponent<Widget>()!;
-        tw.Top = Anchor.Start(24f);
-        tw.Bottom = Anchor.Start(72f);
-        tw.Left = Anchor.Start(rtl ? 24f : 96f);
-        tw.Right = Anchor.End(rtl ? -96f : -24f);
-        var backButton = Kit.BackButton(() => Me?.GoBack()).At(rtl ? 1f : 0f, 0f, 56f, 56f, rtl ? -48f : 48f, 48f);
-        var about = Kit.Text("%story_info%", 20f, Palette.Muted, name: "About").Top(120f, 24f, 96f);
+        var about = Kit.Text("%story_info%", 20f, Palette.Muted, name: "About").Top(120f, 24f, 24f);
         about.GetComponent<Label>()!.Wrap = true;
         var start = Kit.MainButton("%start_mission%", screen.btnStartMission_Clicked, PanelWidth - 80f, icon: "icon energy")
             .Named("Start Story");
-        var startWidget = start.GetComponent<Widget>()!;
-        startWidget.Center(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 80f, 56f));
-        startWidget.Top.Offset -= 48f; startWidget.Bottom.Offset -= 48f;
+        // The start stands under the picture, and the panel ends under it, leaving the map below in view.
+        float pictureHeight = MathF.Round((PanelWidth - 80f) * 9f / 16f) + 8f, startTop = 160f + pictureHeight + 24f;
+        start.Top(56f, 24f, startTop);
         var sectorObj = new SceneObject("Sector Picture");
         sectorObj.AddComponent<TextureWidget>().Texture = assets.Picture("mission-1");
-        var sector = Kit.Sprite("frame avatar", "Sector Frame", SpriteMode.Sliced).Top((PanelWidth - 80f) * 9f / 16f + 8f, 24f, 232f);
+        var sector = Kit.Sprite("frame avatar", "Sector Frame", SpriteMode.Sliced).Top(pictureHeight, 24f, 160f);
         sector.Add(sectorObj.Fill(4f));
-        var panel = Kit.Panel("Story Panel", title, backButton, about, sector, start);
+        var panel = Kit.Panel("Story Panel", about, sector, start);
         var pw = panel.GetComponent<Widget>()!;
         pw.Left = Anchor.Start(16f);
         pw.Right = Anchor.End(-16f);
-        pw.Top = Anchor.Start(88f);
-        pw.Bottom = Anchor.End(-16f);
+        pw.Top = Anchor.Start(Kit.ContentTop);
+        pw.Bottom = Anchor.Start(Kit.ContentTop + startTop + 56f + 32f);
         var left = Kit.Edge("Left Container", Side.Left, PanelWidth + 16f, panel);
 
-        obj = Kit.Group("Story Map", back, left);
+        obj = Kit.Group("Story Map", back, left, Kit.SectionHeader("%story%"));
         obj.AddComponent(screen);
         screen.IranMap = map;
         screen.Missions = dots;

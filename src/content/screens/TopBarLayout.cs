@@ -16,7 +16,7 @@ namespace Parvaz.Content.Screens;
 /// </summary>
 public static class TopBarLayout
 {
-    public const float Height = 80f;
+    public const float Height = Kit.TopBarHeight;
 
     /// <summary>The tank's units, shown as cells of the energy bar.</summary>
     const int Cells = 8;

@@ -11,14 +11,11 @@ namespace Parvaz.Content.Tests.Menus;
 
 public sealed class RewardTests
 {
-    /// <summary>The home screen with the small reward box on it, where the home screen places it.</summary>
+    /// <summary>The home screen and the small reward box on it.</summary>
     static ZOQ_GUIDailyRewardSmall HomeWithBox(GameRun run)
     {
         run.ToHome();
-        var box = RewardLayouts.DailyRewardSmall(out var small).At(0f, 0f, 152f, 152f, 120f, 200f);
-        run.Screen("Home")!.Object.Find("Center Container")!.Add(box);
-        run.Host.Step();
-        return small;
+        return Me!.WidgetHome!.GuiDailyRewardSmall!;
     }
 
     [Fact]

@@ -54,41 +54,15 @@ public sealed partial class GameRun
     public IEnumerable<POPUP> OpenPopups => (Me?.PopupStructs ?? []).Where(p => p.PopupWidget.Object.ActiveSelf && !p.PopupWidget.IsHiding)
         .Select(p => p.Popup);
 
-    /// <summary>
-    /// Gives a section that has no screen yet a bare one, so that the way to it can be followed; the screen of a
-    /// section that has one is returned as it is.
-    /// </summary>
-    public ZOQ_MenuWidget Stand(SECTION section)
-    {
-        var gui = Me!;
-        var known = gui.SectionStructs.FirstOrDefault(s => s.Section == section);
-        if (known != null) return known.SectionWidget;
-        var screen = BareScreen("Stand-in " + section);
-        gui.SectionStructs = [.. gui.SectionStructs, new ZOQ_SectionStruct(section, screen, SECTION.Home)];
-        return screen;
-    }
+    /// <summary>The screen the screen manager shows for a section.</summary>
+    public static ZOQ_MenuWidget ScreenOf(SECTION section) =>
+        Me!.SectionStructs.FirstOrDefault(s => s.Section == section)?.SectionWidget
+            ?? throw new InvalidOperationException($"No screen shows {section}.");
 
-    /// <summary>The same for a popup.</summary>
-    public ZOQ_MenuWidget Stand(POPUP popup)
-    {
-        var gui = Me!;
-        var known = gui.PopupStructs.FirstOrDefault(p => p.Popup == popup);
-        if (known != null) return known.PopupWidget;
-        var screen = BareScreen("Stand-in " + popup);
-        gui.PopupStructs = [.. gui.PopupStructs, new ZOQ_PopupStruct(popup, screen)];
-        return screen;
-    }
-
-    static ZOQ_MenuWidget BareScreen(string name)
-    {
-        var obj = new Platform.Scenes.SceneObject(name);
-        obj.AddComponent<Widget>();
-        // Hidden, as start-up leaves every screen, so that its first showing takes its data.
-        var screen = obj.AddComponent(new ZOQ_MenuWidget { LastStateIsShow = false, PrevStat = false, ShowPercent = 0f });
-        obj.SetActive(false);
-        Me!.Object.Add(obj);
-        return screen;
-    }
+    /// <summary>The screen the screen manager shows for a popup.</summary>
+    public static ZOQ_MenuWidget ScreenOf(POPUP popup) =>
+        Me!.PopupStructs.FirstOrDefault(p => p.Popup == popup)?.PopupWidget
+            ?? throw new InvalidOperationException($"No screen shows {popup}.");
 
     /// <summary>Two clicks on a button in two frames in a row, as a hasty finger gives them.</summary>
     public void DoubleClick(string buttonName)
@@ -104,7 +78,6 @@ public sealed partial class GameRun
     /// <summary>From home into the first endless mission, as the start button and the endless map take a pilot there.</summary>
     public void EnterMission(int level = 1)
     {
-        Stand(SECTION.SelectMissionEndless);
         Click("Button %start_mission%");
         if (Section != SECTION.SelectMissionEndless) throw new InvalidOperationException($"Start led to {Section}.");
         ZOQ_PacketManager.MissionStart();

@@ -100,19 +100,11 @@ public static class MenuRewardViews
         run.Host.Run(0.3);
     }
 
-    /// <summary>The home screen's reward box twice: with the reward due, and counting down to the next.</summary>
+    /// <summary>The home screen with its reward box counting down to the next reward (the home view shows it due).</summary>
     static void RewardBoxes(GameRun run)
     {
         Home(run).Client.reward_finish = ZOQ_GameManager.CurrentTimeRough + 3725;
-        var home = run.Screen("Home")!.Object.Find("Center Container")!;
-        var ready = RewardLayouts.DailyRewardSmall(out var readyBox).At(0f, 0f, 152f, 152f, 120f, 200f);
-        var waiting = RewardLayouts.DailyRewardSmall(out var waitingBox).At(0f, 0f, 152f, 152f, 300f, 200f);
-        home.Add(ready);
-        home.Add(waiting);
-        ZOQ_GameManager.Me!.Dic!.Init(); // the boxes are newer than the language: give them its texts
-        waitingBox.UpdateGuiInfo();
-        ZOQ_GameManager.Client.reward_finish = 0;
-        readyBox.UpdateGuiInfo();
+        Me!.WidgetHome!.GuiDailyRewardSmall!.UpdateGuiInfo();
         run.Host.Run(0.35);
     }
 }
