@@ -144,6 +144,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Model = model,
                 Distance = Vector3.Distance(box.Center, eye),
                 MaterialId = RuntimeHelpers.GetHashCode(material),
+                MeshId = RuntimeHelpers.GetHashCode(gpu),
             };
             if (dome) Add(ref domes, ref domeCount, item);
             else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
@@ -159,7 +160,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     unsafe void DrawList(DrawItem[] items, int count)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
             var program = item.Program;
@@ -175,20 +176,50 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 if (dome) gl.DepthFunc(DepthFunction.Lequal);
                 else gl.DepthFunc(DepthFunction.Less);
             }
-            var model = item.Model;
-            gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
-            if (program.NormalMatrix >= 0)
-            {
-                Matrix4x4.Invert(model, out var inverse);
-                var normal = Matrix4x4.Transpose(inverse);
-                gl.UniformMatrix4(program.NormalMatrix, 1, false, (float*)&normal);
-            }
+            int copies = program.Instanced ? Copies(items, i, count) : 1;
+            SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+            if (copies == 1)
+                gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+            else
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
             DrawCalls++;
-            Triangles += item.Mesh.IndexCount / 3;
+            Triangles += item.Mesh.IndexCount / 3 * copies;
+            i += copies;
         }
         gl.DepthFunc(DepthFunction.Less);
+    }
+
+    // The run of items from first on that show the same mesh in the same material, as many as one call can take.
+    static int Copies(DrawItem[] items, int first, int count)
+    {
+        ref var a = ref items[first];
+        int n = 1;
+        while (n < Shaders.Common.MaxInstances && first + n < count)
+        {
+            ref var b = ref items[first + n];
+            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program) break;
+            n++;
+        }
+        return n;
+    }
+
+    unsafe void SetMatrices(ShaderProgram program, ReadOnlySpan<DrawItem> items)
+    {
+        int modelAt = program.Instanced ? program.Models : program.Model;
+        int normalAt = program.Instanced ? program.NormalMatrices : program.NormalMatrix;
+        Span<Matrix4x4> models = stackalloc Matrix4x4[items.Length];
+        for (int k = 0; k < items.Length; k++) models[k] = items[k].Model;
+        fixed (Matrix4x4* p = models)
+            gl.UniformMatrix4(modelAt, (uint)items.Length, false, (float*)p);
+        if (normalAt < 0) return;
+        for (int k = 0; k < items.Length; k++)
+        {
+            Matrix4x4.Invert(models[k], out var inverse);
+            models[k] = Matrix4x4.Transpose(inverse);
+        }
+        fixed (Matrix4x4* p = models)
+            gl.UniformMatrix4(normalAt, (uint)items.Length, false, (float*)p);
     }
 
     public void Dispose()

@@ -36,6 +36,8 @@ sealed class ShaderProgram : IDisposable
         if (block != uint.MaxValue) gl.UniformBlockBinding(Handle, block, 0);
         Model = gl.GetUniformLocation(Handle, "uModel");
         NormalMatrix = gl.GetUniformLocation(Handle, "uNormalMatrix");
+        Models = gl.GetUniformLocation(Handle, "uModels");
+        NormalMatrices = gl.GetUniformLocation(Handle, "uNormalMatrices");
         Fullscreen = gl.GetUniformLocation(Handle, "uFullscreen");
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
@@ -48,6 +50,10 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public int Model { get; }
     public int NormalMatrix { get; }
+    /// <summary>The matrix arrays of a shader that draws copies of one mesh in one call; -1 for others.</summary>
+    public int Models { get; }
+    public int NormalMatrices { get; }
+    public bool Instanced => Models >= 0;
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }

@@ -44,6 +44,17 @@ static class Common
 
         """;
 
+    /// <summary>How many copies of one mesh an instanced shader draws in one call.</summary>
+    public const int MaxInstances = 16;
+
+    /// <summary>
+    /// The mesh inputs of a shader that draws copies of one mesh in one call: each copy takes its matrices from the
+    /// arrays by its instance number, and a single draw is copy 0.
+    /// </summary>
+    public static readonly string InstancedInputs = MeshInputs
+        .Replace("uniform mat4 uModel;", $"uniform mat4 uModels[{MaxInstances}];\n#define uModel uModels[gl_InstanceID]")
+        .Replace("uniform mat4 uNormalMatrix;", $"uniform mat4 uNormalMatrices[{MaxInstances}];\n#define uNormalMatrix uNormalMatrices[gl_InstanceID]");
+
     public const string Functions = """
         vec3 toLinear(vec3 c) { return c * c; }
         vec3 toScreen(vec3 c) { return sqrt(max(c, 0.0)); }
