@@ -12,7 +12,8 @@ namespace Parvaz.Desktop.Gl;
 /// </summary>
 sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder) : IDisposable
 {
-    readonly uint frameBuffer = MakeFrameBuffer(gl);
+    readonly uint frameBuffer = MakeUniformBuffer(gl, Unsafe.SizeOf<FrameUniforms>());
+    readonly uint instanceBuffer = MakeUniformBuffer(gl, InstanceBytes * 2);
     readonly uint emptyVao = gl.GenVertexArray();
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
@@ -26,11 +27,13 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     public uint EmptyVao => emptyVao;
 
-    static uint MakeFrameBuffer(GL gl)
+    const int InstanceBytes = Shaders.Common.MaxInstances * 64;
+
+    static uint MakeUniformBuffer(GL gl, int bytes)
     {
         uint b = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, b);
-        unsafe { gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)Unsafe.SizeOf<FrameUniforms>(), null, BufferUsageARB.DynamicDraw); }
+        unsafe { gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)bytes, null, BufferUsageARB.DynamicDraw); }
         return b;
     }
 
@@ -77,6 +80,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         fixed (FrameUniforms* p = &frame)
             gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, (nuint)sizeof(FrameUniforms), p);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBuffer);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 1, instanceBuffer);
     }
 
     // The nearest point lights light the scene; the rest wait until the camera comes closer.
@@ -206,25 +210,36 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     unsafe void SetMatrices(ShaderProgram program, ReadOnlySpan<DrawItem> items)
     {
-        int modelAt = program.Instanced ? program.Models : program.Model;
-        int normalAt = program.Instanced ? program.NormalMatrices : program.NormalMatrix;
         Span<Matrix4x4> models = stackalloc Matrix4x4[items.Length];
-        for (int k = 0; k < items.Length; k++) models[k] = items[k].Model;
-        fixed (Matrix4x4* p = models)
-            gl.UniformMatrix4(modelAt, (uint)items.Length, false, (float*)p);
-        if (normalAt < 0) return;
+        Span<Matrix4x4> normals = stackalloc Matrix4x4[items.Length];
+        bool lit = program.Instanced || program.NormalMatrix >= 0;
         for (int k = 0; k < items.Length; k++)
         {
+            models[k] = items[k].Model;
+            if (!lit) continue;
             Matrix4x4.Invert(models[k], out var inverse);
-            models[k] = Matrix4x4.Transpose(inverse);
+            normals[k] = Matrix4x4.Transpose(inverse);
         }
-        fixed (Matrix4x4* p = models)
-            gl.UniformMatrix4(normalAt, (uint)items.Length, false, (float*)p);
+        fixed (Matrix4x4* m = models)
+        fixed (Matrix4x4* n = normals)
+        {
+            if (program.Instanced)
+            {
+                nuint bytes = (nuint)(items.Length * sizeof(Matrix4x4));
+                gl.BindBuffer(BufferTargetARB.UniformBuffer, instanceBuffer);
+                gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, bytes, m);
+                gl.BufferSubData(BufferTargetARB.UniformBuffer, InstanceBytes, bytes, n);
+                return;
+            }
+            gl.UniformMatrix4(program.Model, 1, false, (float*)m);
+            if (lit) gl.UniformMatrix4(program.NormalMatrix, 1, false, (float*)n);
+        }
     }
 
     public void Dispose()
     {
         gl.DeleteBuffer(frameBuffer);
+        gl.DeleteBuffer(instanceBuffer);
         gl.DeleteVertexArray(emptyVao);
     }
 }

@@ -36,8 +36,9 @@ sealed class ShaderProgram : IDisposable
         if (block != uint.MaxValue) gl.UniformBlockBinding(Handle, block, 0);
         Model = gl.GetUniformLocation(Handle, "uModel");
         NormalMatrix = gl.GetUniformLocation(Handle, "uNormalMatrix");
-        Models = gl.GetUniformLocation(Handle, "uModels");
-        NormalMatrices = gl.GetUniformLocation(Handle, "uNormalMatrices");
+        uint instances = gl.GetUniformBlockIndex(Handle, "Instances");
+        Instanced = instances != uint.MaxValue;
+        if (Instanced) gl.UniformBlockBinding(Handle, instances, 1);
         Fullscreen = gl.GetUniformLocation(Handle, "uFullscreen");
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
@@ -50,10 +51,8 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public int Model { get; }
     public int NormalMatrix { get; }
-    /// <summary>The matrix arrays of a shader that draws copies of one mesh in one call; -1 for others.</summary>
-    public int Models { get; }
-    public int NormalMatrices { get; }
-    public bool Instanced => Models >= 0;
+    /// <summary>Draws copies of one mesh in one call, their matrices in the block at binding 1.</summary>
+    public bool Instanced { get; }
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }
