@@ -142,6 +142,27 @@ public class SceneDrawingTests
     }
 
     [Fact]
+    public void A_mesh_in_use_only_in_part_draws_that_part_and_nothing_once_empty()
+    {
+        using var rig = new GlRig();
+        var card = Shapes.Card(1f);
+        var mesh = new Mesh { Dynamic = true };
+        mesh.Positions = [.. card.Positions.Select(p => p + new Vector3(-1f, 0f, 0f)), .. card.Positions.Select(p => p + new Vector3(1f, 0f, 0f))];
+        mesh.Normals = [.. card.Normals, .. card.Normals];
+        mesh.Indices = [.. card.Indices, .. card.Indices.Select(i => i + card.Positions.Length)];
+        rig.Add("Cards", mesh, new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+
+        mesh.CommitPart(card.Positions.Length, card.Indices.Length);
+        var stats = rig.Render();
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) > 0.9f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 + 40, rig.Height / 2)) < 0.1f);
+        Assert.Equal(card.Indices.Length / 3, stats.Triangles);
+
+        mesh.CommitPart(0, 0);
+        Assert.Equal(0, rig.Render().DrawCalls);
+    }
+
+    [Fact]
     public void A_cameras_post_process_passes_the_picture_through_its_material()
     {
         using var rig = new GlRig();

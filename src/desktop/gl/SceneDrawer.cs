@@ -125,7 +125,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         {
             var mesh = r.Mesh;
             var material = r.Material;
-            if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
+            if (mesh == null || material == null || mesh.IsDisposed || mesh.DrawnIndices == 0) continue;
             var program = shaders.Get(material.Shader, quality);
             // Sent before culling: how far a billboard's corners reach is learnt as its vertices go up.
             var gpu = resources.Prepare(mesh);

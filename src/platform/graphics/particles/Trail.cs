@@ -108,14 +108,10 @@ public sealed class Trail : Component
             uint rgba = ColorGradient.Pack(Color * ColorOverAge.Evaluate(life));
             Put(n, p, along * half, life, rgba);
         }
-        // Every unused pair folds onto the tail: the segment after the last point then has no length, rather than
-        // reaching from the tail to wherever the unused vertices lie (the world's origin, before any writing).
-        var rest = total > 0 ? mesh.Positions[(total - 1) * 2] : head;
         if (total == 0 && written == 0) return;
-        int capacity = mesh.Positions.Length / 2;
-        for (int n = total; n < capacity; n++) Put(n, rest, Vector3.Zero, 1f, 0u);
         written = total;
-        mesh.Commit(Width * 0.5f);
+        // Only the segments between laid points are drawn: nothing reaches past the tail to unused vertices.
+        mesh.CommitPart(total * 2, Math.Max(0, total - 1) * 6, Width * 0.5f);
     }
 
     Vector3 At(int n, Vector3 head, out float age)
