@@ -96,11 +96,16 @@ public sealed class Trail : Component
         // Newest first: the moving head (while laying), then the laid points back to the oldest.
         int total = count + (Emitting && count > 0 ? 1 : 0);
         var along = Vector3.UnitZ;
+        // Each point is read once: the walk carries the newer neighbour along and reads the older one ahead.
+        Vector3 newer = default, p = default, older = default;
+        float age = 0f, olderAge = 0f;
+        if (total > 0) older = At(0, head, out olderAge);
         for (int n = 0; n < total; n++)
         {
-            var p = At(n, head, out float age);
-            var towardsNewer = n > 0 ? At(n - 1, head, out _) - p : Vector3.Zero;
-            var towardsOlder = n + 1 < total ? p - At(n + 1, head, out _) : Vector3.Zero;
+            (newer, p, age) = (p, older, olderAge);
+            if (n + 1 < total) older = At(n + 1, head, out olderAge);
+            var towardsNewer = n > 0 ? newer - p : Vector3.Zero;
+            var towardsOlder = n + 1 < total ? p - older : Vector3.Zero;
             var direction = Mathx.NormalizedOrZero(towardsNewer + towardsOlder);
             if (direction != Vector3.Zero) along = direction;
             float life = Mathx.Clamp01(age / Lifetime);
