@@ -34,6 +34,22 @@ public sealed class HudTests
         var all = hud.iconAirEnemyTargets.Concat(hud.iconGroundEnemyTargets).Concat(hud.iconSupportTargets).ToList();
         Assert.Equal(13, all.Distinct().Count());
         Assert.All(all, t => Assert.Same(hud.Object, t.Object.Parent));
+
+        // A steady marker stays up, and its distance text is not made again while it reads the same.
+        var watch = m.Object.AddComponent<EnableCount>();
+        var text = m.lblDistant.Text;
+        bed.Frames(3);
+        Assert.Equal(1, watch.Enables);
+        Assert.Same(text, m.lblDistant.Text);
+        ahead.Object.Position = new Vector3(0f, 0f, 90f);
+        bed.Frames(1);
+        Assert.Equal("900 M", m.lblDistant.Text);
+    }
+
+    sealed class EnableCount : Platform.Scenes.Component
+    {
+        public int Enables;
+        protected override void OnEnable() => Enables++;
     }
 
     [Fact]

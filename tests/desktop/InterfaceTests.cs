@@ -75,6 +75,33 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void Sprites_and_text_between_them_draw_in_one_call_each_from_its_own_texture()
+    {
+        using var rig = new GlRig(camera: false);
+        var ui = new UiDrawList();
+        var green = new Texture(1, 1, [0, 255, 0, 255]);
+        var field = Ramp();
+        for (int row = 0; row < 3; row++)
+        {
+            ui.AddRect(green, new Vector2(0, row * 20), new Vector2(10, row * 20 + 10), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            ui.AddRect(field, new Vector2(20, row * 20), new Vector2(120, row * 20 + 10), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, new Vector2(0.5f, 0.1f));
+        }
+        // Another sprite texture needs a draw of its own.
+        ui.AddRect(null, new Vector2(0, 80), new Vector2(10, 90), Vector2.Zero, Vector2.One, 0xFF_00_00_FFu, UiVertex.Plain);
+
+        var stats = rig.Render(ui);
+
+        for (int row = 0; row < 3; row++)
+        {
+            Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rig.Pixel(5, row * 20 + 5));
+            Assert.Equal(0f, rig.Pixel(40, row * 20 + 5).X);
+            Assert.Equal(1f, rig.Pixel(100, row * 20 + 5).X);
+        }
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), rig.Pixel(5, 85));
+        Assert.Equal(2, stats.DrawCalls);
+    }
+
+    [Fact]
     public void The_interface_stays_at_window_size_over_a_smaller_3d_picture()
     {
         using var rig = new GlRig();

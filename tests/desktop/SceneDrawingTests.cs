@@ -70,6 +70,29 @@ public class SceneDrawingTests
         Assert.Equal(drawn ? 0 : 1, stats.Culled);
     }
 
+    [Fact]
+    public void Copies_of_one_mesh_in_one_material_draw_in_one_call_each_in_its_own_place()
+    {
+        using var rig = new GlRig();
+        var cube = Shapes.Cube(1.5f);
+        var blue = new Material("lit").Set("_Color", new Vector4(0.2f, 0.2f, 0.9f, 1f));
+        foreach (float x in new[] { -3f, 0f, 3f }) rig.Add($"Red {x}", cube, Red, new Vector3(x, 0f, 8f));
+        rig.Add("Blue", cube, blue, new Vector3(0f, 2.5f, 8f));
+
+        var stats = rig.Render();
+
+        foreach (float x in new[] { -3f, 0f, 3f })
+        {
+            var at = rig.Camera.WorldToScreen(new Vector3(x, 0f, 8f));
+            var c = rig.Pixel((int)at.X, (int)at.Y);
+            Assert.True(c.X > 0.2f && c.X > c.Z * 1.5f, $"the cube at {x} shows {c}");
+        }
+        var top = rig.Camera.WorldToScreen(new Vector3(0f, 2.5f, 8f));
+        var b = rig.Pixel((int)top.X, (int)top.Y);
+        Assert.True(b.Z > 0.2f && b.Z > b.X * 1.5f, $"the blue cube shows {b}");
+        Assert.Equal(new RenderStats(2, 48, 0), stats);
+    }
+
     sealed class JumpsRight : Component
     {
         protected override void FixedStep() => Object.LocalPosition = new Vector3(3f, 0f, 6f);
@@ -116,6 +139,27 @@ public class SceneDrawingTests
         Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) < 0.1f);
         Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 + 40, rig.Height / 2)) > 0.9f);
         Assert.Equal(1, rig.Renderer.LiveMeshes);
+    }
+
+    [Fact]
+    public void A_mesh_in_use_only_in_part_draws_that_part_and_nothing_once_empty()
+    {
+        using var rig = new GlRig();
+        var card = Shapes.Card(1f);
+        var mesh = new Mesh { Dynamic = true };
+        mesh.Positions = [.. card.Positions.Select(p => p + new Vector3(-1f, 0f, 0f)), .. card.Positions.Select(p => p + new Vector3(1f, 0f, 0f))];
+        mesh.Normals = [.. card.Normals, .. card.Normals];
+        mesh.Indices = [.. card.Indices, .. card.Indices.Select(i => i + card.Positions.Length)];
+        rig.Add("Cards", mesh, new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+
+        mesh.CommitPart(card.Positions.Length, card.Indices.Length);
+        var stats = rig.Render();
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 - 40, rig.Height / 2)) > 0.9f);
+        Assert.True(GlRig.Brightness(rig.Pixel(rig.Width / 2 + 40, rig.Height / 2)) < 0.1f);
+        Assert.Equal(card.Indices.Length / 3, stats.Triangles);
+
+        mesh.CommitPart(0, 0);
+        Assert.Equal(0, rig.Render().DrawCalls);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Parvaz.Content.Airframes;
 /// <summary>
 /// A ground missile site, about thirty units across so that it reads from the air: a concrete pad inside a sand
 /// berm and a ring of sandbags, a launcher with four missiles on rails, a radar with its dish on a mast, and a cabin.
-/// The launcher turns as "Launcher"; the dish as "Dish".
+/// The launcher turns as "Launcher"; the dish as "Dish". Parts that never move apart share a mesh.
 /// </summary>
 public static class MissileSite
 {
@@ -60,20 +60,27 @@ public static class MissileSite
             pad.Color = Olive;
             pad.Box(at, at + new Vector3(1f, 0.9f, 1f));
         }
-        root.Add(Part("Pad", pad, "site pad"));
+
+        var radar = new SceneObject("Radar") { LocalPosition = new Vector3(6f, 0.15f, -5f) };
+        var mast = new Shape { Color = Olive };
+        mast.Box(new Vector3(-1.2f, 0f, -1.2f), new Vector3(1.2f, 0.8f, 1.2f));
+        mast.Color = Steel;
+        mast.Cylinder(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 3.4f, 0f), 0.22f, 10);
+        // The mast stands still on the pad, so the two are one mesh and one draw.
+        root.Add(Part("Pad", Joined("site pad", pad.ToMesh("site pad", Crease), mast.ToMesh("site mast", Crease), radar)));
 
         var launcher = new SceneObject("Launcher") { LocalPosition = new Vector3(-2f, 0.15f, -1f) };
         var body = new Shape { Color = Olive };
         body.Box(new Vector3(-1.6f, 0f, -3f), new Vector3(1.6f, 0.9f, 3f));
         body.Color = Steel;
         body.Cylinder(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.3f, 0f), 1.2f, 16);
-        launcher.Add(Part("Base", body, "site launcher"));
         var rails = new SceneObject("Rails") { LocalPosition = new Vector3(0f, 1.6f, -0.5f), LocalRotation = Angles.Euler(-32f, 0f, 0f) };
         var rack = new Shape { Color = Olive };
         rack.Box(new Vector3(-1.5f, -0.3f, -3.2f), new Vector3(1.5f, 0.1f, 3.2f));
         rack.Color = Steel;
         rack.Box(new Vector3(-0.2f, -1.2f, -0.6f), new Vector3(0.2f, -0.3f, 0.2f));
-        rails.Add(Part("Rack", rack, "site rails"));
+        // The rack is fixed to the base, so they too are one mesh.
+        launcher.Add(Part("Base", Joined("site launcher", body.ToMesh("site launcher", Crease), rack.ToMesh("site rails", Crease), rails)));
         for (int i = 0; i < 4; i++)
         {
             var missile = Copies.Copy(Missiles.Template(6), rails);
@@ -84,30 +91,46 @@ public static class MissileSite
         launcher.Add(rails);
         root.Add(launcher);
 
-        var radar = new SceneObject("Radar") { LocalPosition = new Vector3(6f, 0.15f, -5f) };
-        var mast = new Shape { Color = Olive };
-        mast.Box(new Vector3(-1.2f, 0f, -1.2f), new Vector3(1.2f, 0.8f, 1.2f));
-        mast.Color = Steel;
-        mast.Cylinder(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 3.4f, 0f), 0.22f, 10);
-        radar.Add(Part("Mast", mast, "site mast"));
         var dish = new SceneObject("Dish") { LocalPosition = new Vector3(0f, 3.6f, 0f), LocalRotation = Angles.Euler(-25f, 40f, 0f) };
         var bowl = new Shape { Color = Dish };
         // Concave face toward +z and a convex back, closed at the rim.
         bowl.Lathe(Vector3.Zero, [new(0f, -0.3f), new(1.2f, -0.05f), new(2.2f, 0.5f), new(2.25f, 0.55f), new(2.1f, 0.55f), new(1.1f, 0.1f), new(0f, -0.15f)], 24, 1f);
         bowl.Color = Steel;
         bowl.Cylinder(new Vector3(0f, 0f, -0.15f), new Vector3(0f, 0f, 1.4f), 0.06f, 6);
-        dish.Add(Part("Bowl", bowl, "site dish"));
+        dish.Add(Part("Bowl", bowl.ToMesh("site dish", Crease)));
         radar.Add(dish);
         root.Add(radar);
         return root;
     }
 
-    static SceneObject Part(string name, Shape shape, string mesh)
+    const float Crease = 40f;
+
+    static SceneObject Part(string name, Mesh mesh)
     {
         var o = new SceneObject(name);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = shape.ToMesh(mesh, 40f);
+        r.Mesh = mesh;
         r.Material = Surface;
         return o;
+    }
+
+    /// <summary>
+    /// One mesh of two parts that never move apart: <paramref name="second"/> as it stands at its holder's pose, given
+    /// in the first part's space. Each part keeps its own normals, so the site looks as it would in pieces.
+    /// </summary>
+    static Mesh Joined(string name, Mesh first, Mesh second, SceneObject holder)
+    {
+        var place = Matrix4x4.CreateFromQuaternion(holder.LocalRotation) * Matrix4x4.CreateTranslation(holder.LocalPosition);
+        int n = first.Positions.Length;
+        var mesh = new Mesh
+        {
+            Name = name,
+            Positions = [.. first.Positions, .. second.Positions.Select(p => Vector3.Transform(p, place))],
+            Normals = [.. first.Normals, .. second.Normals.Select(v => Vector3.Normalize(Vector3.TransformNormal(v, place)))],
+            Uvs = [.. first.Uvs, .. second.Uvs],
+            Colors = [.. first.Colors, .. second.Colors],
+            Indices = [.. first.Indices, .. second.Indices.Select(i => i + n)],
+        };
+        return mesh.Commit();
     }
 }

@@ -12,6 +12,7 @@ struct DrawItem
     public Matrix4x4 Model;
     public float Distance;
     public int MaterialId;
+    public int MeshId;
 
     public static bool IsTransparent(Material m) => m.Blend != BlendMode.Opaque || m.Queue >= 2500;
 }
@@ -19,12 +20,16 @@ struct DrawItem
 /// <summary>The orders the lists are drawn in, as delegates made once so that sorting allocates nothing.</summary>
 static class DrawOrder
 {
-    /// <summary>Solid things grouped by queue, shader and material to spare state changes, near ones first.</summary>
+    /// <summary>
+    /// Solid things grouped by queue, shader and material to spare state changes, and by mesh so that copies of one
+    /// draw together; near ones first.
+    /// </summary>
     public static readonly Comparison<DrawItem> Opaque = (a, b) =>
     {
         int c = a.Material.Queue.CompareTo(b.Material.Queue);
         if (c == 0) c = a.Program.Handle.CompareTo(b.Program.Handle);
         if (c == 0) c = a.MaterialId.CompareTo(b.MaterialId);
+        if (c == 0) c = a.MeshId.CompareTo(b.MeshId);
         return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 

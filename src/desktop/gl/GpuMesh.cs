@@ -42,9 +42,10 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     /// <summary>Sends the mesh's arrays; a dynamic mesh reuses its buffers and streams into them.</summary>
     public unsafe void Upload(GL gl, Mesh mesh, ref MeshVertex[] scratch)
     {
-        int count = mesh.Positions.Length;
+        int count = mesh.SentVertices, drawn = mesh.DrawnIndices;
+        var index = mesh.Indices.AsSpan(0, drawn);
         // An index past the vertices would have the driver read beyond the buffer: refuse it here, by name.
-        foreach (int i in mesh.Indices)
+        foreach (int i in index)
             if ((uint)i >= (uint)count)
                 throw new ArgumentException($"Mesh \"{mesh.Name}\" has an index {i} past its {count} vertices.", nameof(mesh));
         if (scratch.Length < count) Array.Resize(ref scratch, Math.Max(count, scratch.Length * 2));
@@ -74,16 +75,15 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * MeshVertex.Size), null, usage);
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * MeshVertex.Size), p);
         }
-        var index = mesh.Indices;
         fixed (int* p = index)
         {
-            if (!mesh.Dynamic || index.Length > IndexCapacity)
-                IndexCapacity = mesh.Dynamic ? Math.Max(index.Length, IndexCapacity * 2) : index.Length;
+            if (!mesh.Dynamic || drawn > IndexCapacity)
+                IndexCapacity = mesh.Dynamic ? Math.Max(drawn, IndexCapacity * 2) : drawn;
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(IndexCapacity * sizeof(int)), null, usage);
-            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(index.Length * sizeof(int)), p);
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(drawn * sizeof(int)), p);
         }
         gl.BindVertexArray(0);
-        IndexCount = index.Length;
+        IndexCount = drawn;
         Version = mesh.Version;
     }
 

@@ -12,7 +12,8 @@ namespace Parvaz.Desktop.Gl;
 /// </summary>
 sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, GlState state, MaterialBinder binder) : IDisposable
 {
-    readonly uint frameBuffer = MakeFrameBuffer(gl);
+    readonly uint frameBuffer = MakeUniformBuffer(gl, Unsafe.SizeOf<FrameUniforms>());
+    readonly uint instanceBuffer = MakeUniformBuffer(gl, InstanceBytes * 2);
     readonly uint emptyVao = gl.GenVertexArray();
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
@@ -26,11 +27,13 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     public uint EmptyVao => emptyVao;
 
-    static uint MakeFrameBuffer(GL gl)
+    const int InstanceBytes = Shaders.Common.MaxInstances * 64;
+
+    static uint MakeUniformBuffer(GL gl, int bytes)
     {
         uint b = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, b);
-        unsafe { gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)Unsafe.SizeOf<FrameUniforms>(), null, BufferUsageARB.DynamicDraw); }
+        unsafe { gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)bytes, null, BufferUsageARB.DynamicDraw); }
         return b;
     }
 
@@ -77,6 +80,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         fixed (FrameUniforms* p = &frame)
             gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, (nuint)sizeof(FrameUniforms), p);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, frameBuffer);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 1, instanceBuffer);
     }
 
     // The nearest point lights light the scene; the rest wait until the camera comes closer.
@@ -121,7 +125,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         {
             var mesh = r.Mesh;
             var material = r.Material;
-            if (mesh == null || material == null || mesh.IsDisposed || mesh.Indices.Length == 0) continue;
+            if (mesh == null || material == null || mesh.IsDisposed || mesh.DrawnIndices == 0) continue;
             var program = shaders.Get(material.Shader, quality);
             // Sent before culling: how far a billboard's corners reach is learnt as its vertices go up.
             var gpu = resources.Prepare(mesh);
@@ -144,6 +148,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Model = model,
                 Distance = Vector3.Distance(box.Center, eye),
                 MaterialId = RuntimeHelpers.GetHashCode(material),
+                MeshId = RuntimeHelpers.GetHashCode(gpu),
             };
             if (dome) Add(ref domes, ref domeCount, item);
             else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
@@ -159,7 +164,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     unsafe void DrawList(DrawItem[] items, int count)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
             var program = item.Program;
@@ -175,25 +180,66 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 if (dome) gl.DepthFunc(DepthFunction.Lequal);
                 else gl.DepthFunc(DepthFunction.Less);
             }
-            var model = item.Model;
-            gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
-            if (program.NormalMatrix >= 0)
-            {
-                Matrix4x4.Invert(model, out var inverse);
-                var normal = Matrix4x4.Transpose(inverse);
-                gl.UniformMatrix4(program.NormalMatrix, 1, false, (float*)&normal);
-            }
+            int copies = program.Instanced ? Copies(items, i, count) : 1;
+            SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+            if (copies == 1)
+                gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+            else
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
             DrawCalls++;
-            Triangles += item.Mesh.IndexCount / 3;
+            Triangles += item.Mesh.IndexCount / 3 * copies;
+            i += copies;
         }
         gl.DepthFunc(DepthFunction.Less);
+    }
+
+    // The run of items from first on that show the same mesh in the same material, as many as one call can take.
+    static int Copies(DrawItem[] items, int first, int count)
+    {
+        ref var a = ref items[first];
+        int n = 1;
+        while (n < Shaders.Common.MaxInstances && first + n < count)
+        {
+            ref var b = ref items[first + n];
+            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program) break;
+            n++;
+        }
+        return n;
+    }
+
+    unsafe void SetMatrices(ShaderProgram program, ReadOnlySpan<DrawItem> items)
+    {
+        Span<Matrix4x4> models = stackalloc Matrix4x4[items.Length];
+        Span<Matrix4x4> normals = stackalloc Matrix4x4[items.Length];
+        bool lit = program.Instanced || program.NormalMatrix >= 0;
+        for (int k = 0; k < items.Length; k++)
+        {
+            models[k] = items[k].Model;
+            if (!lit) continue;
+            Matrix4x4.Invert(models[k], out var inverse);
+            normals[k] = Matrix4x4.Transpose(inverse);
+        }
+        fixed (Matrix4x4* m = models)
+        fixed (Matrix4x4* n = normals)
+        {
+            if (program.Instanced)
+            {
+                nuint bytes = (nuint)(items.Length * sizeof(Matrix4x4));
+                gl.BindBuffer(BufferTargetARB.UniformBuffer, instanceBuffer);
+                gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, bytes, m);
+                gl.BufferSubData(BufferTargetARB.UniformBuffer, InstanceBytes, bytes, n);
+                return;
+            }
+            gl.UniformMatrix4(program.Model, 1, false, (float*)m);
+            if (lit) gl.UniformMatrix4(program.NormalMatrix, 1, false, (float*)n);
+        }
     }
 
     public void Dispose()
     {
         gl.DeleteBuffer(frameBuffer);
+        gl.DeleteBuffer(instanceBuffer);
         gl.DeleteVertexArray(emptyVao);
     }
 }

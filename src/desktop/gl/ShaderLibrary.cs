@@ -24,6 +24,8 @@ sealed class ShaderLibrary(GL gl) : IDisposable
         ["tint"] = (Post.Vertex, Post.Tint, false),
     };
 
+    static readonly HashSet<string> Instanced = ["lit"];
+
     readonly Dictionary<string, ShaderProgram>[] built = [[], [], []];
 
     public static IEnumerable<string> Names => sources.Keys;
@@ -36,7 +38,8 @@ sealed class ShaderLibrary(GL gl) : IDisposable
             throw new ArgumentException($"No shader is called \"{name}\".", nameof(name));
         string prelude = Common.Header + $"#define QUALITY {quality}\n";
         string shared = src.Scene ? Common.FrameBlock + Common.Functions : "";
-        string inputs = src.Scene ? Common.MeshInputs : "";
+        // Solid lit meshes are most of what repeats in a scene (missiles, sites, aircraft), so they draw in copies.
+        string inputs = !src.Scene ? "" : Instanced.Contains(name) ? Common.InstancedInputs : Common.MeshInputs;
         program = new ShaderProgram(gl, name,
             prelude + shared + inputs + src.Vertex,
             prelude + shared + src.Fragment);

@@ -36,6 +36,9 @@ sealed class ShaderProgram : IDisposable
         if (block != uint.MaxValue) gl.UniformBlockBinding(Handle, block, 0);
         Model = gl.GetUniformLocation(Handle, "uModel");
         NormalMatrix = gl.GetUniformLocation(Handle, "uNormalMatrix");
+        uint instances = gl.GetUniformBlockIndex(Handle, "Instances");
+        Instanced = instances != uint.MaxValue;
+        if (Instanced) gl.UniformBlockBinding(Handle, instances, 1);
         Fullscreen = gl.GetUniformLocation(Handle, "uFullscreen");
         Additive = gl.GetUniformLocation(Handle, "uAdditive");
         Window = gl.GetUniformLocation(Handle, "uWindow");
@@ -48,6 +51,8 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public int Model { get; }
     public int NormalMatrix { get; }
+    /// <summary>Draws copies of one mesh in one call, their matrices in the block at binding 1.</summary>
+    public bool Instanced { get; }
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }

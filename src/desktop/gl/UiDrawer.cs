@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using Parvaz.Platform.Graphics;
 using Silk.NET.OpenGL;
+using Texture = Parvaz.Platform.Graphics.Texture;
 
 namespace Parvaz.Desktop.Gl;
 
 /// <summary>
 /// Draws a frame's interface over the window: all its quads go up in one vertex buffer, indexed by one buffer
-/// of quads, and each run of batches that share a texture and a clip is one draw call.
+/// of quads, and each run of batches in one clip that needs one sprite texture and one font is one draw call.
 /// </summary>
 sealed unsafe class UiDrawer : IDisposable
 {
@@ -57,27 +58,49 @@ sealed unsafe class UiDrawer : IDisposable
         gl.Uniform2(program.Window, (float)width, height);
         state.Set(BlendMode.Alpha, false, false, false);
         gl.Enable(EnableCap.ScissorTest);
-        gl.ActiveTexture(TextureUnit.Texture0);
+        var (plainUnit, glyphUnit) = (UnitOf(program, "_MainTex"), UnitOf(program, "_GlyphTex"));
         var window = new RectI(0, 0, width, height);
         var batches = ui.Batches;
         for (int i = 0; i < batches.Count;)
         {
-            var b = batches[i];
-            var clip = b.Clip.Intersect(window);
-            int first = b.FirstQuad, count = b.QuadCount;
-            // Neighbours that differ only in a clip wider than the window draw together.
-            for (i++; i < batches.Count && batches[i].Texture == b.Texture && batches[i].Clip.Intersect(window) == clip; i++)
-                count += batches[i].QuadCount;
+            var clip = batches[i].Clip.Intersect(window);
+            int first = batches[i].FirstQuad, count = 0;
+            Texture? plain = null, glyphs = null;
+            bool hasPlain = false, hasGlyphs = false;
+            // Neighbours in one clip (or in clips wider than the window) draw together while they need no more than
+            // one sprite texture and one font.
+            for (; i < batches.Count && batches[i].Clip.Intersect(window) == clip; i++)
+            {
+                var b = batches[i];
+                ref var slot = ref b.Glyphs ? ref glyphs : ref plain;
+                ref var taken = ref b.Glyphs ? ref hasGlyphs : ref hasPlain;
+                if (taken && slot != b.Texture) break;
+                (slot, taken) = (b.Texture, true);
+                count += b.QuadCount;
+            }
             if (clip.Width <= 0 || clip.Height <= 0) continue;
             gl.Scissor(clip.X, height - clip.Y - clip.Height, (uint)clip.Width, (uint)clip.Height);
-            uint texture = b.Texture != null && !b.Texture.IsDisposed ? resources.Prepare(b.Texture) : resources.White;
-            gl.BindTexture(TextureTarget.Texture2D, texture);
+            Bind(plainUnit, plain);
+            Bind(glyphUnit, glyphs);
             gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 6), DrawElementsType.UnsignedInt, (void*)(first * 6 * sizeof(uint)));
             DrawCalls++;
             Triangles += count * 2;
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.BindVertexArray(0);
+    }
+
+    static int UnitOf(ShaderProgram program, string name)
+    {
+        foreach (var p in program.Properties)
+            if (p.Name == name) return p.Unit;
+        throw new InvalidOperationException($"The interface shader has no {name}.");
+    }
+
+    void Bind(int unit, Texture? texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture != null && !texture.IsDisposed ? resources.Prepare(texture) : resources.White);
     }
 
     // Quads are corners 0 1 2 3 clockwise from the top left: two triangles each, the same for every frame.

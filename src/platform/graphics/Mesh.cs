@@ -32,7 +32,30 @@ public sealed class Mesh : IDisposable
     /// </summary>
     public Mesh Commit(float padding = 0f)
     {
-        var b = Bounds.Of(Positions);
+        (sentVertices, drawnIndices) = (-1, -1);
+        return Finish(Bounds.Of(Positions), padding);
+    }
+
+    /// <summary>
+    /// <see cref="Commit"/> for a dynamic mesh that uses only the first <paramref name="vertices"/> and
+    /// <paramref name="indices"/> this time (particles alive, points laid): the rest is neither sent nor drawn, nor
+    /// counted in the bounds, so it need not be tidied.
+    /// </summary>
+    public Mesh CommitPart(int vertices, int indices, float padding = 0f)
+    {
+        (sentVertices, drawnIndices) = (Math.Clamp(vertices, 0, Positions.Length), Math.Clamp(indices, 0, Indices.Length));
+        return Finish(Bounds.Of(Positions.AsSpan(0, sentVertices)), padding);
+    }
+
+    /// <summary>The vertices the renderer sends: all of them, unless <see cref="CommitPart"/> said fewer.</summary>
+    public int SentVertices => sentVertices < 0 ? Positions.Length : sentVertices;
+    /// <summary>The indices the renderer draws, the same way.</summary>
+    public int DrawnIndices => drawnIndices < 0 ? Indices.Length : drawnIndices;
+
+    int sentVertices = -1, drawnIndices = -1;
+
+    Mesh Finish(Bounds b, float padding)
+    {
         Bounds = padding > 0f ? new Bounds(b.Min - new Vector3(padding), b.Max + new Vector3(padding)) : b;
         Version++;
         return this;

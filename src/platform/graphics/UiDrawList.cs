@@ -16,8 +16,11 @@ public struct UiVertex(Vector2 position, Vector2 uv, uint rgba, Vector2 sdf)
     public static readonly Vector2 Plain = new(-1f, 0f);
 }
 
-/// <summary>A run of quads drawn with one texture inside one clip rectangle (window pixels, top-left origin).</summary>
-public readonly record struct UiBatch(Texture? Texture, RectI Clip, int FirstQuad, int QuadCount);
+/// <summary>
+/// A run of quads drawn with one texture inside one clip rectangle (window pixels, top-left origin); the texture is a
+/// distance field when <see cref="Glyphs"/> is set.
+/// </summary>
+public readonly record struct UiBatch(Texture? Texture, RectI Clip, int FirstQuad, int QuadCount, bool Glyphs = false);
 
 public readonly record struct RectI(int X, int Y, int Width, int Height)
 {
@@ -33,7 +36,8 @@ public readonly record struct RectI(int X, int Y, int Width, int Height)
 
 /// <summary>
 /// The interface of one frame as quads in drawing order, in window pixels. Widgets add quads; consecutive quads
-/// that share texture and clip fall into one batch; the renderer draws the batches in order.
+/// that share texture, clip and kind (plain or distance field) fall into one batch; the renderer draws the batches in
+/// order.
 /// </summary>
 public sealed class UiDrawList
 {
@@ -60,10 +64,11 @@ public sealed class UiDrawList
         if ((QuadCount + 1) * 4 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
         int i = QuadCount * 4;
         vertices[i] = a; vertices[i + 1] = b; vertices[i + 2] = c; vertices[i + 3] = d;
-        if (batches.Count > 0 && batches[^1].Texture == texture && batches[^1].Clip == clip)
+        bool glyphs = a.Sdf.X >= 0f;
+        if (batches.Count > 0 && batches[^1].Texture == texture && batches[^1].Clip == clip && batches[^1].Glyphs == glyphs)
             batches[^1] = batches[^1] with { QuadCount = batches[^1].QuadCount + 1 };
         else
-            batches.Add(new UiBatch(texture, clip, QuadCount, 1));
+            batches.Add(new UiBatch(texture, clip, QuadCount, 1, glyphs));
         QuadCount++;
     }
 

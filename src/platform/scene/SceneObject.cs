@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Parvaz.Platform.Scenes;
 
 /// <summary>
@@ -191,19 +193,39 @@ public sealed partial class SceneObject
         if (should == ActiveInHierarchy) return;
         var world = Scene?.World ?? World;
         ActiveInHierarchy = should;
-        if (should)
+        // The notices walk copies, so that one that adds or removes components or children cannot upset the walk;
+        // the copies come from a shared pool, so that switching objects on and off allocates nothing.
+        var copy = Snapshot(components, out int count);
+        try
         {
-            world!.Tags.Add(this);
-            foreach (var c in components.ToArray())
-                if (!c.destroyed) world.Wake(c);
+            if (should)
+            {
+                world!.Tags.Add(this);
+                for (int i = 0; i < count; i++)
+                    if (!copy[i].destroyed) world.Wake(copy[i]);
+            }
+            else
+            {
+                world?.Tags.Remove(this);
+                for (int i = 0; i < count; i++) world?.NotifyDisabled(copy[i]);
+                world?.Routines.StopAllOf(this);
+            }
         }
-        else
+        finally { ArrayPool<Component>.Shared.Return(copy, clearArray: true); }
+        var kids = Snapshot(children, out count);
+        try
         {
-            world?.Tags.Remove(this);
-            foreach (var c in components.ToArray()) world?.NotifyDisabled(c);
-            world?.Routines.StopAllOf(this);
+            for (int i = 0; i < count; i++) kids[i].RefreshActive();
         }
-        foreach (var child in children.ToArray()) child.RefreshActive();
+        finally { ArrayPool<SceneObject>.Shared.Return(kids, clearArray: true); }
+    }
+
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
     }
 
     internal void RefreshEnabled(Component c)

@@ -15,7 +15,7 @@ public sealed class UiRoot : Widget
     public static readonly Vector2 DesignSize = new(1280f, 720f);
 
     readonly List<Widget> order = [];
-    readonly List<SceneObject> walk = [];
+    readonly List<Visit> walk = [];
     Action? readInput;
 
     internal PointerRouter Router { get; }
@@ -63,7 +63,7 @@ public sealed class UiRoot : Widget
         Canvas = new RectF(0f, 0f, window.X / Scale, window.Y / Scale);
         Pass++;
         order.Clear();
-        Walk(Object, 1f, RectI.Everything, true);
+        Walk(Object, WidgetOf(Object), 1f, RectI.Everything, true);
     }
 
     /// <summary>Builds this frame's interface quads, in drawing order, into the list (which it does not clear).</summary>
@@ -86,10 +86,9 @@ public sealed class UiRoot : Widget
     static bool Overlaps(RectF r, RectI clip) =>
         r.Right > clip.X && r.X < clip.X + clip.Width && r.Bottom > clip.Y && r.Y < clip.Y + clip.Height;
 
-    void Walk(SceneObject o, float alpha, RectI clip, bool input)
+    void Walk(SceneObject o, Widget? w, float alpha, RectI clip, bool input)
     {
         if (!o.ActiveInHierarchy) return;
-        var w = o.GetComponent<Widget>();
         if (w != null && w.Enabled)
         {
             w.EnsureLayout(this, Pass);
@@ -104,10 +103,17 @@ public sealed class UiRoot : Widget
         }
         int start = walk.Count;
         var kids = o.Children;
-        for (int i = 0; i < kids.Count; i++) walk.Add(kids[i]);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            // Switched-off objects show nothing, and the hidden screens are most of the tree: they are not even sorted.
+            var kid = kids[i];
+            if (!kid.ActiveInHierarchy) continue;
+            var widget = WidgetOf(kid);
+            walk.Add(new Visit(kid, widget, widget?.Depth ?? 0));
+        }
         int end = walk.Count;
         SortByDepth(start, end);
-        for (int i = start; i < end; i++) Walk(walk[i], alpha, clip, input);
+        for (int i = start; i < end; i++) Walk(walk[i].Object, walk[i].Widget, alpha, clip, input);
         walk.RemoveRange(start, end - start);
     }
 
@@ -117,9 +123,8 @@ public sealed class UiRoot : Widget
         for (int i = start + 1; i < end; i++)
         {
             var item = walk[i];
-            int depth = DepthOf(item);
             int j = i - 1;
-            while (j >= start && DepthOf(walk[j]) > depth)
+            while (j >= start && walk[j].Depth > item.Depth)
             {
                 walk[j + 1] = walk[j];
                 j--;
@@ -128,7 +133,17 @@ public sealed class UiRoot : Widget
         }
     }
 
-    static int DepthOf(SceneObject o) => o.GetComponent<Widget>()?.Depth ?? 0;
+    // GetComponent<Widget> by hand: the generic look-up's type test is the walk's largest cost.
+    static Widget? WidgetOf(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsDestroyed: false } w) return w;
+        return null;
+    }
+
+    /// <summary>A child waiting its turn in the walk, with its widget and depth looked up once.</summary>
+    readonly record struct Visit(SceneObject Object, Widget? Widget, int Depth);
 
     /// <summary>The topmost widget that catches pointers at a window point, or none.</summary>
     public Widget? HitTest(Vector2 windowPoint)

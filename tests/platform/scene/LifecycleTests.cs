@@ -45,6 +45,59 @@ public class LifecycleTests
         Assert.Equal(["fixed", "frame"], probe.Log.Skip(5));
     }
 
+    sealed class Quiet : Component
+    {
+        public int Enables;
+        protected override void OnEnable() => Enables++;
+    }
+
+    sealed class Sprouts : Component
+    {
+        protected override void OnEnable()
+        {
+            if (Object.Children.Count < 3) Object.Add(new SceneObject("Sprout"));
+            Object.AddComponent<Quiet>();
+        }
+    }
+
+    [Fact]
+    public void SwitchingAMarkerOffAndOnAllocatesNothingAndANoticeThatAddsParts()
+    {
+        var world = NewWorld(out var scene);
+        var marker = scene.Add(new SceneObject("Marker"));
+        var quiet = marker.AddComponent<Quiet>();
+        marker.AddComponent<Quiet>();
+        for (int k = 0; k < 3; k++)
+        {
+            var part = new SceneObject($"Part {k}");
+            part.AddComponent<Quiet>();
+            marker.Add(part);
+        }
+        world.Frame(0.02);
+
+        Assert.Equal(0, Allocations.OfSteady(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                marker.SetActive(false);
+                marker.SetActive(true);
+            }
+        }));
+        Assert.Equal(51, quiet.Enables);
+
+        // A notice may add components and children while the walk goes on; the walk reaches what was there.
+        var grower = scene.Add(new SceneObject("Grower"));
+        grower.SetActive(false);
+        grower.AddComponent<Sprouts>();
+        var leaf = new SceneObject("Leaf");
+        leaf.AddComponent<Quiet>();
+        grower.Add(leaf);
+        grower.SetActive(true);
+        Assert.Equal(2, grower.Children.Count);
+        Assert.All(grower.Children, c => Assert.True(c.ActiveInHierarchy));
+        Assert.Equal(1, grower.Children[0].GetComponent<Quiet>()!.Enables);
+    }
+
     sealed class Switch(SceneObject target) : Component
     {
         protected override void Awake() => target.SetActive(false);

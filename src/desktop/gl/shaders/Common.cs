@@ -44,6 +44,25 @@ static class Common
 
         """;
 
+    /// <summary>How many copies of one mesh an instanced shader draws in one call.</summary>
+    public const int MaxInstances = 64;
+
+    /// <summary>
+    /// The mesh inputs of a shader that draws copies of one mesh in one call: each copy takes its matrices by its
+    /// instance number from the block at binding 1 (models, then as many normal matrices), and a single draw is copy 0.
+    /// </summary>
+    public static readonly string InstancedInputs = MeshInputs.Replace("""
+        uniform mat4 uModel;
+        uniform mat4 uNormalMatrix;
+        """, $$"""
+        layout(std140) uniform Instances {
+            mat4 uModels[{{MaxInstances}}];
+            mat4 uNormalMatrices[{{MaxInstances}}];
+        };
+        #define uModel uModels[gl_InstanceID]
+        #define uNormalMatrix uNormalMatrices[gl_InstanceID]
+        """);
+
     public const string Functions = """
         vec3 toLinear(vec3 c) { return c * c; }
         vec3 toScreen(vec3 c) { return sqrt(max(c, 0.0)); }

@@ -1,8 +1,9 @@
 namespace Parvaz.Desktop.Gl.Shaders;
 
 /// <summary>
-/// The interface, in window pixels. A vertex whose distance-field x is below 0 is texture × colour; otherwise the
-/// texture's alpha is a distance field and coverage ramps from edge − softness to edge + softness.
+/// The interface, in window pixels. A vertex whose distance-field x is below 0 is _MainTex × colour; otherwise the
+/// alpha of _GlyphTex is a distance field and coverage ramps from edge − softness to edge + softness. Two textures at
+/// once let sprites and the text over them share a draw call; the choice is the same over a whole quad.
 /// Colours and textures are straight alpha; the output is premultiplied.
 /// </summary>
 static class Ui
@@ -26,18 +27,18 @@ static class Ui
 
     public const string Fragment = """
         uniform sampler2D _MainTex;
+        uniform sampler2D _GlyphTex;
         in vec2 vUv;
         in vec4 vColor;
         in vec2 vSdf;
         out vec4 outColor;
         void main() {
-            vec4 t = texture(_MainTex, vUv);
             vec4 c;
             if (vSdf.x < 0.0) {
-                c = t * vColor;
+                c = texture(_MainTex, vUv) * vColor;
             } else {
                 float soft = max(vSdf.y, 1e-4);
-                c = vec4(vColor.rgb, vColor.a * smoothstep(vSdf.x - soft, vSdf.x + soft, t.a));
+                c = vec4(vColor.rgb, vColor.a * smoothstep(vSdf.x - soft, vSdf.x + soft, texture(_GlyphTex, vUv).a));
             }
             outColor = vec4(c.rgb * c.a, c.a);
         }

@@ -18,10 +18,23 @@ public sealed partial class ZOQ_GUIFightingHUD
     /// <summary>A distance in world units as the HUD reads it: metres below a kilometre, else kilometres to a tenth.</summary>
     public static string Dist2string(float dist)
     {
+        Span<char> text = stackalloc char[DistanceChars];
+        return new string(text[..FormatDistance(dist, text)]);
+    }
+
+    /// <summary>Room enough for any distance <see cref="FormatDistance"/> writes.</summary>
+    public const int DistanceChars = 64;
+
+    /// <summary>Writes a distance as <see cref="Dist2string"/> reads it into a buffer, without a string; the length.</summary>
+    public static int FormatDistance(float dist, Span<char> into)
+    {
         float metres = dist * 10f;
-        return metres < 1000f
-            ? string.Format(CultureInfo.InvariantCulture, "{0:N0} M", metres)
-            : string.Format(CultureInfo.InvariantCulture, "{0:N1} KM", metres * 0.001f);
+        bool near = metres < 1000f;
+        var unit = near ? " M" : " KM";
+        if (!(near ? metres : metres * 0.001f).TryFormat(into, out int n, near ? "N0" : "N1", CultureInfo.InvariantCulture))
+            throw new ArgumentException("The buffer is too short for the distance.", nameof(into));
+        unit.CopyTo(into[n..]);
+        return n + unit.Length;
     }
 
     /// <summary>Whether a relative screen point lies inside the band where the salvo may pick a target; the edges are out.</summary>
@@ -37,10 +50,10 @@ public sealed partial class ZOQ_GUIFightingHUD
 
         if (iconTarget.prgsHealth != null)
             iconTarget.prgsHealth.Value = enemy.MaxHitpoint > 0f ? enemy.Hitpoint / enemy.MaxHitpoint : 0f;
-        iconTarget.Object.SetActive(true);
+        Show(iconTarget);
         if (iconTarget.wdgMe != null) ScreenPoint.Pin(iconTarget.wdgMe, s.X, s.Y);
         float sqrDistance = (enemy.Object.Position - player.Object.Position).LengthSquared();
-        iconTarget.SetDistance(Dist2string(MathF.Sqrt(sqrDistance)));
+        iconTarget.SetDistance(MathF.Sqrt(sqrDistance));
         iconTarget.SetName(enemy.MyPilot.Name);
         if (InSight(s.X, s.Y)) enemy.IsInsight = true;
 
@@ -73,10 +86,10 @@ public sealed partial class ZOQ_GUIFightingHUD
     {
         if (camera == null || player == null) return;
         var s = ScreenPoint.Relative(camera, support.Object.DrawnPosition);
-        iconTarget.SetDistance(Dist2string(Vector3.Distance(support.Object.Position, player.Object.Position)));
+        iconTarget.SetDistance(Vector3.Distance(support.Object.Position, player.Object.Position));
         iconTarget.SetName(support.MyPilot.Name);
         if (s.Z <= 0f) return;
-        iconTarget.Object.SetActive(true);
+        Show(iconTarget);
         if (iconTarget.wdgMe != null) ScreenPoint.Pin(iconTarget.wdgMe, s.X, s.Y);
     }
 

@@ -41,6 +41,8 @@ public sealed partial class ZOQ_GUIFightingHUD : Component
     // The frame's camera and aim, read once per step by the marker code.
     Camera? camera;
     ZOQ_Player? player;
+    // Counts the frames that place markers; a marker placed in the latest one stays up.
+    int markerPass;
 
     protected override void Awake()
     {
@@ -72,12 +74,13 @@ public sealed partial class ZOQ_GUIFightingHUD : Component
         camera = player?.PlayerCamera;
         if (player == null || camera == null) return;
 
+        markerPass++;
         var aim = GunAim(player, camera);
         if (iconReticle1 != null) ScreenPoint.Pin(iconReticle1, aim.X, aim.Y);
-        HideAll(iconAirEnemyTargets);
-        HideAll(iconGroundEnemyTargets);
-        HideAll(iconSupportTargets);
         ShowMarkers();
+        HideUnshown(iconAirEnemyTargets);
+        HideUnshown(iconGroundEnemyTargets);
+        HideUnshown(iconSupportTargets);
         PlayTones();
         ShowLock(player, camera, aim);
         ShowGoalArrow(player, camera);
@@ -92,10 +95,18 @@ public sealed partial class ZOQ_GUIFightingHUD : Component
         return new Vector2(p.X, p.Y);
     }
 
-    static void HideAll(ZOQ_GUITarget[] markers)
+    // A marker shows only while its unit is ahead this frame. One that stays up is left on rather than switched
+    // off and on again, so a steady HUD costs no wake-ups.
+    void Show(ZOQ_GUITarget marker)
+    {
+        marker.ShownPass = markerPass;
+        marker.Object.SetActive(true);
+    }
+
+    void HideUnshown(ZOQ_GUITarget[] markers)
     {
         foreach (var m in markers)
-            if (m != null && m.Object.ActiveSelf) m.Object.SetActive(false);
+            if (m != null && m.ShownPass != markerPass && m.Object.ActiveSelf) m.Object.SetActive(false);
     }
 
     void ShowMarkers()

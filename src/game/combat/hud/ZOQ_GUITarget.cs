@@ -17,10 +17,19 @@ public sealed class ZOQ_GUITarget : Component
 
     protected override void Awake() => wdgMe = Object.GetComponent<Widget>();
 
-    /// <summary>Writes the distance text only when it changes: most frames a marker reads the same.</summary>
-    public void SetDistance(string text)
+    /// <summary>The HUD's pass that last placed this marker.</summary>
+    internal int ShownPass;
+
+    /// <summary>
+    /// Writes the distance, in world units, as the HUD reads it; the text is made only when it changes, as most
+    /// frames a marker reads the same.
+    /// </summary>
+    public void SetDistance(float distance)
     {
-        if (lblDistant != null && lblDistant.Text != text) lblDistant.Text = text;
+        if (lblDistant == null) return;
+        Span<char> text = stackalloc char[ZOQ_GUIFightingHUD.DistanceChars];
+        var shown = text[..ZOQ_GUIFightingHUD.FormatDistance(distance, text)];
+        if (!shown.SequenceEqual(lblDistant.Text)) lblDistant.Text = new string(shown);
     }
 
     public void SetName(string prepared)

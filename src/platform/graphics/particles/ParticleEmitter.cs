@@ -224,10 +224,9 @@ public sealed class ParticleEmitter : Component
             ParticleQuads.Write(mesh, i, centre, size, p.Rotation, ColorGradient.Pack(color));
             largest = MathF.Max(largest, size);
         }
-        var rest = count > 0 ? mesh.Positions[0] : m.Translation;
-        for (int i = count; i < written; i++) ParticleQuads.Hide(mesh, i, rest);
+        // Only the live particles' quads are sent and drawn.
         written = count;
         dirty = false;
-        mesh.Commit(largest);
+        mesh.CommitPart(count * 4, count * 6, largest);
     }
 }

@@ -41,7 +41,4 @@ static class ParticleQuads
             mesh.Colors[v + c] = rgba;
         }
     }
-
-    /// <summary>Folds an unused quad to a point that adds nothing to the picture or the bounds.</summary>
-    public static void Hide(Mesh mesh, int quad, Vector3 at) => Write(mesh, quad, at, 0f, 0f, 0u);
 }

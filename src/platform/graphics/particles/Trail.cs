@@ -96,11 +96,16 @@ public sealed class Trail : Component
         // Newest first: the moving head (while laying), then the laid points back to the oldest.
         int total = count + (Emitting && count > 0 ? 1 : 0);
         var along = Vector3.UnitZ;
+        // Each point is read once: the walk carries the newer neighbour along and reads the older one ahead.
+        Vector3 newer = default, p = default, older = default;
+        float age = 0f, olderAge = 0f;
+        if (total > 0) older = At(0, head, out olderAge);
         for (int n = 0; n < total; n++)
         {
-            var p = At(n, head, out float age);
-            var towardsNewer = n > 0 ? At(n - 1, head, out _) - p : Vector3.Zero;
-            var towardsOlder = n + 1 < total ? p - At(n + 1, head, out _) : Vector3.Zero;
+            (newer, p, age) = (p, older, olderAge);
+            if (n + 1 < total) older = At(n + 1, head, out olderAge);
+            var towardsNewer = n > 0 ? newer - p : Vector3.Zero;
+            var towardsOlder = n + 1 < total ? p - older : Vector3.Zero;
             var direction = Mathx.NormalizedOrZero(towardsNewer + towardsOlder);
             if (direction != Vector3.Zero) along = direction;
             float life = Mathx.Clamp01(age / Lifetime);
@@ -108,14 +113,10 @@ public sealed class Trail : Component
             uint rgba = ColorGradient.Pack(Color * ColorOverAge.Evaluate(life));
             Put(n, p, along * half, life, rgba);
         }
-        // Every unused pair folds onto the tail: the segment after the last point then has no length, rather than
-        // reaching from the tail to wherever the unused vertices lie (the world's origin, before any writing).
-        var rest = total > 0 ? mesh.Positions[(total - 1) * 2] : head;
         if (total == 0 && written == 0) return;
-        int capacity = mesh.Positions.Length / 2;
-        for (int n = total; n < capacity; n++) Put(n, rest, Vector3.Zero, 1f, 0u);
         written = total;
-        mesh.Commit(Width * 0.5f);
+        // Only the segments between laid points are drawn: nothing reaches past the tail to unused vertices.
+        mesh.CommitPart(total * 2, Math.Max(0, total - 1) * 6, Width * 0.5f);
     }
 
     Vector3 At(int n, Vector3 head, out float age)
