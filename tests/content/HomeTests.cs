@@ -180,6 +180,8 @@ public sealed class HomeTests
     {
         using var run = GameRun.AtHome();
         var top = ZOQ_GUITop.Current!;
+        // The clock counts whole seconds: start early in one, so that the next frame is still in it.
+        Assert.True(run.Host.RunUntil(() => ZOQ_GameManager.RunningSeconds() % 1 < 0.5, 2));
         GameRun.SetEnergy(units, into);
         // The bar's next refresh, at once, before the clock moves on.
         top.Timer = 0f;
