@@ -71,13 +71,19 @@ arrived() {
 for _ in $(seq 100); do arrived && break; sleep 0.1; done
 arrived || fail "not every click and key arrived ($(grep -c 'input: pointer 0 down' "$out/game.log") of $clicks presses)"
 
-# Offline, the game reaches Home; a real click on its start button enters a level, and the way back returns.
+# Offline, the game reaches Home; real clicks lead through the map into a level, and the way back returns.
 wait_for() { for _ in $(seq 300); do grep -q "$1" "$out/game.log" && return 0; sleep 0.1; done; return 1; }
 wait_for "Section Home" || fail "the game did not reach Home"
 home_after=$(grep -o 'Home reached [0-9.]* s' "$out/game.log" | grep -o '[0-9.]*' | head -1)
 sleep 1
-xdotool mousemove --window "$window" 640 624 click 1
-wait_for "Section LoadScene" || fail "the start button did not start a mission"
+# Home's start button opens the map; the first mission in its list opens its card, whose button starts it.
+xdotool mousemove --window "$window" 168 666 click 1
+wait_for "Section SelectMissionEndless" || fail "the start button did not open the mission map"
+sleep 1.5
+xdotool mousemove --window "$window" 155 240 click 1
+sleep 1.5
+xdotool mousemove --window "$window" 1063 676 click 1
+wait_for "Section LoadScene" || fail "the mission card's start button did not start a mission"
 wait_for "Section Strike" || fail "the level did not open"
 sleep 1
 xdotool mousemove --window "$window" 1228 52 click 1
@@ -95,6 +101,7 @@ import -window root "$out/result.png"
 sleep 6
 xdotool mousemove --window "$window" 484 648 click 1
 count_is "Section Home" 2 || fail "the result's way back did not return Home"
+sleep 2
 import -window root "$out/home-again.png"
 
 python3 tools/ci/close-window.py "$window"
@@ -104,4 +111,4 @@ kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window wa
 wait "$game_pid" || code=$?
 game_pid=""
 [ "$code" -eq 0 ] || fail "the game ended with exit code $code"
-echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered, paused, flown into the ground with the real up key and left from its result, clean exit"
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered from the map, paused, flown into the ground with the real up key and left from its result, clean exit"
