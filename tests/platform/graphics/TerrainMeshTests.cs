@@ -166,6 +166,53 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void FineLevelsAreMadeWhenTheCameraComesNearAndLetGoWhenItLeaves()
+    {
+        // Grids of more than 9 nodes a side wait: level 0 of every chunk, level 1 of the blocks.
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods, madeAheadNodes: 9);
+        Assert.All(build.Chunks[0], c => Assert.Equal((1, 0), (c.Lods.FirstMadeAhead, c.Lods.MadeOnDemand)));
+        var world = new World { ThrowOnStepError = true };
+        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 4f;
+        terrain.MakeAhead = 100f;
+        terrain.Attach(build);
+        var chunk = build.Chunks[0][0];
+        var renderer = terrain.Object.Children[0].Children[0].GetComponent<MeshRenderer>()!;
+        var near = new Vector3(5f, 120f, 5f);
+        var far = new Vector3(240f, 12000f, 240f);
+
+        // The first picture is whole at once: what it wants close by is made on the spot.
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.Equal(0, terrain.LevelsOf(0)[0]);
+        Assert.Same(chunk.Lods[0], renderer.Mesh);
+
+        // Far off, the fine level is let go, and nothing of the ground keeps one.
+        var fine = chunk.Lods[0];
+        terrain.ChooseLods(far, 60f, 720f);
+        Assert.True(fine.IsDisposed);
+        Assert.All(build.Chunks[0], c => Assert.Equal(0, c.Lods.MadeOnDemand));
+        Assert.All(build.Blocks[0], b => Assert.Equal(0, b.Lods.MadeOnDemand));
+
+        // Flown back, it is made on a worker; until then a coarser level stands in, never a hole.
+        for (var eye = far; eye.Y > near.Y; eye.Y -= 90f) terrain.ChooseLods(eye, 60f, 720f);
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.InRange(terrain.LevelsOf(0)[0], 0, 1);
+        Assert.False(renderer.Mesh!.IsDisposed);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            terrain.ChooseLods(near, 60f, 720f);
+            return terrain.LevelsOf(0)[0] == 0;
+        }, TimeSpan.FromSeconds(20)));
+        Assert.Same(chunk.Lods[0], renderer.Mesh);
+        Assert.NotSame(fine, renderer.Mesh);
+
+        // A jump, as when a flight begins somewhere else, is whole at once again.
+        terrain.ChooseLods(far, 60f, 720f);
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.Equal(0, terrain.LevelsOf(0)[0]);
+    }
+
+    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);

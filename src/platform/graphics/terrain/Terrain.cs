@@ -28,19 +28,34 @@ public sealed class Terrain : Component
     public float TreeCrossFadeLength = 50f;
     public int TreeMaximumFullLodCount = 50;
 
+    /// <summary>
+    /// How much nearer the camera may come before it would want a finer level: the fine levels are made that far
+    /// ahead, on a worker, and let go once the camera is twice as far from needing them.
+    /// </summary>
+    public float MakeAhead = 400f;
+
     /// <summary>The camera whose distance picks the levels; the first camera found when not set.</summary>
     public Camera? Viewer;
 
     TerrainBuild? build;
     MeshRenderer[][] renderers = [];
     int[][] levels = [];
+    // Per tile and chunk, the level it will want soon (made ahead) and the finest it may still want (kept).
+    int[][] soonLevels = [];
+    int[][] keptLevels = [];
+    // On the first choice, and when the camera has jumped, the fine levels are made on the spot, so that the picture is whole.
+    bool chosenOnce;
+    Vector3 lastEye;
     MeshRenderer[][] blockRenderers = [];
     // Per tile and chunk, whether a block draws it this frame.
     bool[][] covered = [];
 
     public TerrainBuild? Build => build;
 
-    /// <summary>The level each chunk of a tile chose last, row after row; a block that covers it may draw it finer.</summary>
+    /// <summary>
+    /// The level each chunk of a tile drew last, row after row: the one its distance asks for, or while that is being
+    /// made a coarser one; a block that covers it may draw it finer.
+    /// </summary>
     public IReadOnlyList<int> LevelsOf(int tile) => levels[tile];
 
     /// <summary>The first tile over a world point, edges included, or none.</summary>
@@ -77,6 +92,9 @@ public sealed class Terrain : Component
         var scene = Object.Scene;
         renderers = new MeshRenderer[Tiles.Count][];
         levels = new int[Tiles.Count][];
+        soonLevels = new int[Tiles.Count][];
+        keptLevels = new int[Tiles.Count][];
+        chosenOnce = false;
         for (int t = 0; t < Tiles.Count; t++)
         {
             var tile = Tiles[t];
@@ -87,13 +105,16 @@ public sealed class Terrain : Component
             var chunks = prepared.Chunks[t];
             renderers[t] = new MeshRenderer[chunks.Length];
             levels[t] = new int[chunks.Length];
+            soonLevels[t] = new int[chunks.Length];
+            keptLevels[t] = new int[chunks.Length];
             for (int k = 0; k < chunks.Length; k++)
             {
-                foreach (var mesh in chunks[k].Lods) scene?.Own(mesh);
+                scene?.Own(chunks[k].Lods);
                 var chunkObject = new SceneObject($"Chunk {k}");
                 tileObject.Add(chunkObject);
                 var r = renderers[t][k] = chunkObject.AddComponent<MeshRenderer>();
-                r.Mesh = chunks[k].Lods[0];
+                r.Mesh = chunks[k].Lods[^1];
+                levels[t][k] = chunks[k].Lods.Count - 1;
                 r.Material = tile.Material;
                 r.CastShadows = CastShadows;
             }
@@ -133,11 +154,11 @@ public sealed class Terrain : Component
             Object.Add(holder);
             for (int b = 0; b < blocks.Length; b++)
             {
-                foreach (var mesh in blocks[b].Lods) scene?.Own(mesh);
+                scene?.Own(blocks[b].Lods);
                 var blockObject = new SceneObject($"Block {b}");
                 holder.Add(blockObject);
                 var r = blockRenderers[t][b] = blockObject.AddComponent<MeshRenderer>();
-                r.Mesh = blocks[b].Lods[0];
+                r.Mesh = blocks[b].Lods[^1];
                 r.Material = tile.Material;
                 r.CastShadows = CastShadows;
                 r.Enabled = false;
@@ -189,35 +210,59 @@ public sealed class Terrain : Component
     {
         if (build == null) return;
         float pixelsPerUnit = pixelHeight * 0.5f / MathF.Tan(fieldOfView * Mathx.Deg2Rad * 0.5f);
+        bool now = !chosenOnce || Vector3.Distance(eye, lastEye) > MakeAhead;
+        chosenOnce = true;
+        lastEye = eye;
         for (int t = 0; t < renderers.Length; t++)
         {
             var offset = Tiles[t].Position;
             var chunks = build.Chunks[t];
             for (int k = 0; k < chunks.Length; k++)
             {
-                var b = chunks[k].Bounds;
+                var chunk = chunks[k];
+                var b = chunk.Bounds;
                 var local = eye - offset;
-                var nearest = Vector3.Clamp(local, b.Min, b.Max);
-                int level = chunks[k].ChooseLod(Vector3.Distance(local, nearest), pixelsPerUnit, PixelError, MaximumLod);
+                float distance = Vector3.Distance(local, Vector3.Clamp(local, b.Min, b.Max));
+                int wanted = chunk.ChooseLod(distance, pixelsPerUnit, PixelError, MaximumLod);
+                int soon = chunk.ChooseLod(MathF.Max(distance - MakeAhead, 0f), pixelsPerUnit, PixelError, MaximumLod);
+                int kept = chunk.ChooseLod(MathF.Max(distance - 2f * MakeAhead, 0f), pixelsPerUnit, PixelError, MaximumLod);
+                soonLevels[t][k] = soon;
+                keptLevels[t][k] = kept;
+                var lods = chunk.Lods;
+                int level = Prepare(lods, wanted, soon, kept, now);
                 if (level == levels[t][k]) continue;
                 levels[t][k] = level;
-                renderers[t][k].Mesh = chunks[k].Lods[level];
+                renderers[t][k].Mesh = lods[level];
             }
-            ChooseBlocks(t, sight);
+            ChooseBlocks(t, sight, now);
         }
     }
 
     /// <summary>
-    /// The widest blocks first: a block is drawn, at the finest level its chunks chose, when that is one of its own
-    /// levels; its chunks and narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the
-    /// far ground takes few draws and never fewer triangles than its chunks asked for.
+    /// Asks for the levels wanted now and soon, lets go of those no longer near, and answers the finest level at hand
+    /// no finer than the wanted one; made on the spot when <paramref name="now"/>.
     /// </summary>
-    void ChooseBlocks(int t, Frustum? sight)
+    static int Prepare(LodMeshes lods, int wanted, int soon, int kept, bool now)
+    {
+        if (now) _ = lods[wanted];
+        lods.Want(wanted);
+        lods.Want(soon);
+        int level = lods.BestReady(wanted);
+        lods.Release(Math.Min(kept, level));
+        return level;
+    }
+
+    /// <summary>
+    /// The widest blocks first: a block is drawn, at the finest level its chunks drew, when that is one of its own
+    /// levels and at hand; its chunks and narrower blocks then are not. Whatever no block covers is drawn chunk by
+    /// chunk. So the far ground takes few draws and never fewer triangles than its chunks asked for.
+    /// </summary>
+    void ChooseBlocks(int t, Frustum? sight, bool now)
     {
         var offset = Tiles[t].Position;
         var blocks = build!.Blocks[t];
         var cover = covered[t];
-        var chosen = levels[t];
+        var drawn = levels[t];
         int along = build.ChunksAlong[t], down = cover.Length / along;
         Array.Clear(cover);
         for (int b = 0; b < blocks.Length; b++)
@@ -226,11 +271,23 @@ public sealed class Terrain : Component
             var r = blockRenderers[t][b];
             int first = block.Row * along + block.Column;
             int rows = Math.Min(block.Span, down - block.Row), columns = Math.Min(block.Span, along - block.Column);
-            int level = int.MaxValue;
-            if (!cover[first])
-                for (int j = 0; j < rows; j++)
-                    for (int i = 0; i < columns; i++) level = Math.Min(level, chosen[first + j * along + i]);
-            bool draw = level != int.MaxValue && level >= block.FirstLevel && !CutByEdge(block.Bounds, offset, sight);
+            int level = int.MaxValue, soon = int.MaxValue, kept = int.MaxValue;
+            for (int j = 0; j < rows; j++)
+                for (int i = 0; i < columns; i++)
+                {
+                    int k = first + j * along + i;
+                    level = Math.Min(level, drawn[k]);
+                    soon = Math.Min(soon, soonLevels[t][k]);
+                    kept = Math.Min(kept, keptLevels[t][k]);
+                }
+            int top = block.FirstLevel;
+            bool draw = !cover[first] && level >= top && !CutByEdge(block.Bounds, offset, sight);
+            if (level >= top)
+            {
+                int at = Prepare(block.Lods, level - top, Math.Max(soon - top, 0), Math.Max(kept - top, 0), now && draw);
+                draw &= at == level - top;
+            }
+            else block.Lods.Release(Math.Max(kept - top, 0));
             if (draw)
             {
                 r.Mesh = block.MeshAt(level);

@@ -27,11 +27,12 @@ public sealed class TerrainBuild
 
     /// <summary>
     /// Cuts every tile into chunks of <paramref name="chunkCells"/> cells with <paramref name="lodCount"/> levels
-    /// each, chunks in parallel, and meshes the far ring. Safe to run inside a scene's preparation; reports from
-    /// <paramref name="from"/> to <paramref name="to"/> of <paramref name="progress"/>.
+    /// each, chunks in parallel, and meshes the far ring. Levels whose grid has more than
+    /// <paramref name="madeAheadNodes"/> nodes a side wait until the camera comes near. Safe to run inside a scene's
+    /// preparation; reports from <paramref name="from"/> to <paramref name="to"/> of <paramref name="progress"/>.
     /// </summary>
     public static TerrainBuild Prepare(IReadOnlyList<TerrainTile> tiles, FarRing? ring = null, LoadProgress? progress = null,
-        float from = 0f, float to = 1f, int chunkCells = 64, int lodCount = 5)
+        float from = 0f, float to = 1f, int chunkCells = 64, int lodCount = 5, int madeAheadNodes = 17)
     {
         if (chunkCells < 1 << (lodCount - 1)) throw new ArgumentException("Chunks are too small for that many levels.", nameof(chunkCells));
         var chunks = new TerrainChunk[tiles.Count][];
@@ -46,13 +47,13 @@ public sealed class TerrainBuild
             var tileChunks = new TerrainChunk[across * down];
             Parallel.For(0, tileChunks.Length, k =>
             {
-                tileChunks[k] = ChunkMeshBuilder.Build(field, k % across * chunkCells, k / across * chunkCells, chunkCells, lodCount);
+                tileChunks[k] = ChunkMeshBuilder.Build(field, k % across * chunkCells, k / across * chunkCells, chunkCells, lodCount, madeAheadNodes);
                 int now = Interlocked.Increment(ref done);
                 progress?.Report(from + (to - from) * 0.95f * now / total);
             });
             chunks[t] = tileChunks;
             along[t] = across;
-            blocks[t] = MakeBlocks(field, tileChunks, across, down, chunkCells, lodCount);
+            blocks[t] = MakeBlocks(field, tileChunks, across, down, chunkCells, lodCount, madeAheadNodes);
         }
         var ringMesh = ring?.BuildMesh();
         progress?.Report(to);
@@ -60,7 +61,7 @@ public sealed class TerrainBuild
     }
 
     /// <summary>Blocks of 2, 4, 8... chunks on a side, as wide as the coarsest level still allows, the widest first.</summary>
-    static TerrainBlock[] MakeBlocks(HeightField field, TerrainChunk[] chunks, int across, int down, int chunkCells, int lodCount)
+    static TerrainBlock[] MakeBlocks(HeightField field, TerrainChunk[] chunks, int across, int down, int chunkCells, int lodCount, int madeAheadNodes)
     {
         var spans = new List<int>();
         for (int span = 2; span < 2 * Math.Max(across, down) && span <= 1 << (lodCount - 1); span *= 2) spans.Insert(0, span);
@@ -71,7 +72,7 @@ public sealed class TerrainBuild
                     places.Add((column, row, span));
         var made = new TerrainBlock?[places.Count];
         Parallel.For(0, places.Count, i =>
-            made[i] = ChunkMeshBuilder.Block(field, chunks, across, down, places[i].Column, places[i].Row, places[i].Span, chunkCells));
+            made[i] = ChunkMeshBuilder.Block(field, chunks, across, down, places[i].Column, places[i].Row, places[i].Span, chunkCells, madeAheadNodes));
         return [.. made.OfType<TerrainBlock>()];
     }
 
