@@ -22,7 +22,8 @@ public static class ChunkMeshBuilder
         for (int lod = 1; lod < lodCount; lod++)
             errors[lod] = MathF.Max(errors[lod - 1], Error(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod)));
         float skirt = errors[^1] + MathF.Max(field.CellX, field.CellZ) * 0.5f + 1f;
-        var lods = new LodMeshes(lodCount, FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes), lod =>
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, 0, lodCount),
+            FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes), lod =>
             Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}"));
 
         float min = float.MaxValue, max = float.MinValue;
@@ -70,10 +71,23 @@ public static class ChunkMeshBuilder
         int first = System.Numerics.BitOperations.Log2((uint)span);
         int column0 = column * cells, row0 = row * cells;
         int column1 = Math.Min(column0 + span * cells, field.Columns - 1), row1 = Math.Min(row0 + span * cells, field.Rows - 1);
-        var lods = new LodMeshes(lodCount - first, FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes), i =>
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount),
+            FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes), i =>
             Mesh(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
                 $"terrain block {column0},{row0} span {span} lod {first + i}"));
         return new TerrainBlock(column, row, span, bounds, first, lods, errors);
+    }
+
+    /// <summary>The triangles of each level from <paramref name="first"/> on, skirts included, as <see cref="BuildTriangles"/> lays them.</summary>
+    static int[] TriangleCounts(int column0, int column1, int row0, int row1, int first, int lodCount)
+    {
+        var counts = new int[lodCount - first];
+        for (int lod = first; lod < lodCount; lod++)
+        {
+            int nx = Nodes(column0, column1, 1 << lod).Length, nz = Nodes(row0, row1, 1 << lod).Length;
+            counts[lod - first] = (nx - 1) * (nz - 1) * 2 + (2 * (nx + nz) - 4) * 4;
+        }
+        return counts;
     }
 
     static Vector3 Origin(HeightField field) => new(field.Origin.X, 0f, field.Origin.Y);

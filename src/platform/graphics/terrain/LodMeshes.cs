@@ -9,14 +9,20 @@ namespace Parvaz.Platform.Graphics.Terrain;
 public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
 {
     readonly Func<int, Mesh> make;
+    readonly int[] triangles;
     readonly Mesh?[] meshes;
     readonly Task<Mesh>?[] building;
     bool disposed;
 
-    /// <summary>Levels from <paramref name="firstMadeAhead"/> on are made now; the finer ones by <paramref name="make"/> when wanted.</summary>
-    public LodMeshes(int count, int firstMadeAhead, Func<int, Mesh> make)
+    /// <summary>
+    /// One level for each of the <paramref name="triangles"/> its mesh will have. Levels from
+    /// <paramref name="firstMadeAhead"/> on are made now; the finer ones by <paramref name="make"/> when wanted.
+    /// </summary>
+    public LodMeshes(int[] triangles, int firstMadeAhead, Func<int, Mesh> make)
     {
         this.make = make;
+        this.triangles = triangles;
+        int count = triangles.Length;
         meshes = new Mesh?[count];
         building = new Task<Mesh>?[count];
         FirstMadeAhead = Math.Clamp(firstMadeAhead, 0, count);
@@ -24,6 +30,9 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
     }
 
     public int Count => meshes.Length;
+
+    /// <summary>How many triangles a level draws, known before it is made.</summary>
+    public int TrianglesAt(int index) => triangles[index];
     /// <summary>The finest level made up front and kept for the terrain's life.</summary>
     public int FirstMadeAhead { get; }
 

@@ -34,6 +34,12 @@ public sealed class Terrain : Component
     /// </summary>
     public float MakeAhead = 400f;
 
+    /// <summary>
+    /// How many more triangles, as a share of what its chunks would draw, a block may draw to spare their draw calls:
+    /// a block draws all its chunks at the finest level any of them asks for.
+    /// </summary>
+    public float BlockSlack = 0.15f;
+
     /// <summary>The camera whose distance picks the levels; the first camera found when not set.</summary>
     public Camera? Viewer;
 
@@ -120,9 +126,8 @@ public sealed class Terrain : Component
             }
         }
         AttachBlocks(prepared);
-        if (prepared.Ring is { } ring && prepared.RingMesh is { } ringMesh)
+        if (prepared.Ring is { } ring && prepared.RingMeshes.Count > 0)
         {
-            scene?.Own(ringMesh);
             scene?.Own(ring.ColorMap);
             var material = new Material("terrain") { Name = "far ring" }
                 .Set("_ColorMap", ring.ColorMap)
@@ -130,10 +135,15 @@ public sealed class Terrain : Component
             if (Tiles.Count > 0 && Tiles[0].Material.GetTexture("_Detail") is { } detail) material.Set("_Detail", detail);
             var ringObject = new SceneObject("Far Ring");
             Object.Add(ringObject);
-            var r = ringObject.AddComponent<MeshRenderer>();
-            r.Mesh = ringMesh;
-            r.Material = material;
-            r.CastShadows = false;
+            for (int i = 0; i < prepared.RingMeshes.Count; i++)
+            {
+                var piece = new SceneObject($"Piece {i}");
+                ringObject.Add(piece);
+                var r = piece.AddComponent<MeshRenderer>();
+                r.Mesh = scene?.Own(prepared.RingMeshes[i]) ?? prepared.RingMeshes[i];
+                r.Material = material;
+                r.CastShadows = false;
+            }
         }
         if (sea != null) AttachSea(sea, prepared.Ring);
     }
@@ -220,12 +230,10 @@ public sealed class Terrain : Component
             for (int k = 0; k < chunks.Length; k++)
             {
                 var chunk = chunks[k];
-                var b = chunk.Bounds;
                 var local = eye - offset;
-                float distance = Vector3.Distance(local, Vector3.Clamp(local, b.Min, b.Max));
-                int wanted = chunk.ChooseLod(distance, pixelsPerUnit, PixelError, MaximumLod);
-                int soon = chunk.ChooseLod(MathF.Max(distance - MakeAhead, 0f), pixelsPerUnit, PixelError, MaximumLod);
-                int kept = chunk.ChooseLod(MathF.Max(distance - 2f * MakeAhead, 0f), pixelsPerUnit, PixelError, MaximumLod);
+                int wanted = chunk.ChooseLod(SightDistance(local, chunk.Bounds, 0f), pixelsPerUnit, PixelError, MaximumLod);
+                int soon = chunk.ChooseLod(SightDistance(local, chunk.Bounds, MakeAhead), pixelsPerUnit, PixelError, MaximumLod);
+                int kept = chunk.ChooseLod(SightDistance(local, chunk.Bounds, 2f * MakeAhead), pixelsPerUnit, PixelError, MaximumLod);
                 soonLevels[t][k] = soon;
                 keptLevels[t][k] = kept;
                 var lods = chunk.Lods;
@@ -236,6 +244,25 @@ public sealed class Terrain : Component
             }
             ChooseBlocks(t, sight, now);
         }
+    }
+
+    /// <summary>
+    /// The distance at which a height error, seen from an eye <paramref name="nearer"/> units closer than
+    /// <paramref name="eye"/>, looks as large as it does at its worst anywhere over the box. Heights are off
+    /// vertically, and a vertical step at horizontal distance h and height v below the eye spans h / (h² + v²) of
+    /// the view per unit: seen from above, the ground's errors shrink, while along a slope beside the eye they do not.
+    /// </summary>
+    static float SightDistance(Vector3 eye, in Bounds box, float nearer)
+    {
+        float dx = MathF.Max(0f, MathF.Max(box.Min.X - eye.X, eye.X - box.Max.X));
+        float dz = MathF.Max(0f, MathF.Max(box.Min.Z - eye.Z, eye.Z - box.Max.Z));
+        float fx = MathF.Max(eye.X - box.Min.X, box.Max.X - eye.X), fz = MathF.Max(eye.Z - box.Min.Z, box.Max.Z - eye.Z);
+        float nearest = MathF.Max(MathF.Sqrt(dx * dx + dz * dz) - nearer, 0f);
+        float farthest = MathF.Sqrt(fx * fx + fz * fz);
+        float v = MathF.Max(MathF.Max(box.Min.Y - eye.Y, eye.Y - box.Max.Y) - nearer, 0f);
+        // The largest h / (h² + v²) over h between the nearest and farthest is at h = v, or at the end closer to it.
+        float h = Math.Clamp(v, nearest, farthest);
+        return h <= 0f ? 0f : (h * h + v * v) / h;
     }
 
     /// <summary>
@@ -254,8 +281,9 @@ public sealed class Terrain : Component
 
     /// <summary>
     /// The widest blocks first: a block is drawn, at the finest level its chunks drew, when that is one of its own
-    /// levels and at hand; its chunks and narrower blocks then are not. Whatever no block covers is drawn chunk by
-    /// chunk. So the far ground takes few draws and never fewer triangles than its chunks asked for.
+    /// levels, at hand, and costs few more triangles than its chunks would (<see cref="BlockSlack"/>); its chunks and
+    /// narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the far ground takes few
+    /// draws, never fewer triangles than its chunks asked for, and not many more.
     /// </summary>
     void ChooseBlocks(int t, Frustum? sight, bool now)
     {
@@ -271,7 +299,7 @@ public sealed class Terrain : Component
             var r = blockRenderers[t][b];
             int first = block.Row * along + block.Column;
             int rows = Math.Min(block.Span, down - block.Row), columns = Math.Min(block.Span, along - block.Column);
-            int level = int.MaxValue, soon = int.MaxValue, kept = int.MaxValue;
+            int level = int.MaxValue, soon = int.MaxValue, kept = int.MaxValue, alone = 0;
             for (int j = 0; j < rows; j++)
                 for (int i = 0; i < columns; i++)
                 {
@@ -279,10 +307,12 @@ public sealed class Terrain : Component
                     level = Math.Min(level, drawn[k]);
                     soon = Math.Min(soon, soonLevels[t][k]);
                     kept = Math.Min(kept, keptLevels[t][k]);
+                    alone += build.Chunks[t][k].Lods.TrianglesAt(drawn[k]);
                 }
             int top = block.FirstLevel;
-            bool draw = !cover[first] && level >= top && !CutByEdge(block.Bounds, offset, sight);
-            if (level >= top)
+            bool fits = level >= top && block.Lods.TrianglesAt(level - top) <= alone * (1f + BlockSlack);
+            bool draw = fits && !cover[first] && !CutByEdge(block.Bounds, offset, sight);
+            if (fits)
             {
                 int at = Prepare(block.Lods, level - top, Math.Max(soon - top, 0), Math.Max(kept - top, 0), now && draw);
                 draw &= at == level - top;

@@ -5,15 +5,18 @@ namespace Parvaz.Platform.Graphics.Terrain;
 /// <summary>The meshes of a terrain, made off the main thread; <see cref="Terrain.Attach"/> turns them into objects.</summary>
 public sealed class TerrainBuild
 {
-    internal TerrainBuild(IReadOnlyList<TerrainTile> tiles, TerrainChunk[][] chunks, TerrainBlock[][] blocks, int[] across, FarRing? ring, Mesh? ringMesh)
+    internal TerrainBuild(IReadOnlyList<TerrainTile> tiles, TerrainChunk[][] chunks, TerrainBlock[][] blocks, int[] across, FarRing? ring, Mesh[] ringMeshes)
     {
         Tiles = tiles;
         Chunks = chunks;
         Blocks = blocks;
         ChunksAlong = across;
         Ring = ring;
-        RingMesh = ringMesh;
+        RingMeshes = ringMeshes;
     }
+
+    /// <summary>The far ring is cut into this many pieces a side.</summary>
+    const int RingPieces = 4;
 
     public IReadOnlyList<TerrainTile> Tiles { get; }
     /// <summary>For each tile, its chunks row after row.</summary>
@@ -23,7 +26,8 @@ public sealed class TerrainBuild
     /// <summary>For each tile, how many chunks make one of its rows.</summary>
     public IReadOnlyList<int> ChunksAlong { get; }
     public FarRing? Ring { get; }
-    public Mesh? RingMesh { get; }
+    /// <summary>The far ring in pieces, so that those out of sight are left out; none without a ring.</summary>
+    public IReadOnlyList<Mesh> RingMeshes { get; }
 
     /// <summary>
     /// Cuts every tile into chunks of <paramref name="chunkCells"/> cells with <paramref name="lodCount"/> levels
@@ -55,9 +59,9 @@ public sealed class TerrainBuild
             along[t] = across;
             blocks[t] = MakeBlocks(field, tileChunks, across, down, chunkCells, lodCount, madeAheadNodes);
         }
-        var ringMesh = ring?.BuildMesh();
+        var ringMeshes = ring?.BuildMeshes(RingPieces) ?? [];
         progress?.Report(to);
-        return new TerrainBuild(tiles, chunks, blocks, along, ring, ringMesh);
+        return new TerrainBuild(tiles, chunks, blocks, along, ring, ringMeshes);
     }
 
     /// <summary>Blocks of 2, 4, 8... chunks on a side, as wide as the coarsest level still allows, the widest first.</summary>
