@@ -42,7 +42,7 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
         get
         {
             if (meshes[index] is { } ready) return ready;
-            var mesh = building[index]?.Result ?? make(index);
+            var mesh = building[index]?.GetAwaiter().GetResult() ?? make(index);
             building[index] = null;
             return meshes[index] = mesh;
         }
@@ -54,8 +54,8 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
         if (meshes[index] != null) return true;
         if (building[index] is not { IsCompleted: true } done) return false;
         building[index] = null;
-        if (!done.IsCompletedSuccessfully) return false;
-        meshes[index] = done.Result;
+        // A build that failed says so here, on the main thread, rather than being tried again unseen.
+        meshes[index] = done.GetAwaiter().GetResult();
         return true;
     }
 
