@@ -166,25 +166,119 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void GroundSeenFromAboveMayBeCoarserThanGroundSeenAlongItsSlopeAtTheSameDistance()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 2f;
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods);
+        terrain.Attach(build);
+        var box = build.Chunks[0][4].Bounds;
+        float gap = 1200f;
+        terrain.ChooseLods(new Vector3(box.Center.X, box.Max.Y + gap, box.Center.Z), 60f, 720f);
+        int above = terrain.LevelsOf(0)[4];
+        terrain.ChooseLods(new Vector3(box.Max.X + gap, box.Center.Y, box.Center.Z), 60f, 720f);
+        int beside = terrain.LevelsOf(0)[4];
+        Assert.True(above > beside, $"above {above}, beside {beside}");
+    }
+
+    [Fact]
+    public void ABlockIsLeftToItsChunksWhenItWouldDrawMuchMoreThanThey()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 60f;
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods);
+        terrain.Attach(build);
+        var renderers = terrain.Object.GetComponentsInChildren<MeshRenderer>();
+        // Over one edge, the chunks ask for levels from 1 to 3: a block would draw all of them at 1.
+        var eye = new Vector3(240f, 300f, 20f);
+        var drawn = new List<(int Blocks, int Triangles)>();
+        foreach (float slack in new[] { 100f, 0.15f })
+        {
+            terrain.BlockSlack = slack;
+            terrain.ChooseLods(eye, 60f, 720f);
+            var on = renderers.Where(r => r.Enabled).ToList();
+            drawn.Add((on.Count(r => r.Object.Name.StartsWith("Block", StringComparison.Ordinal)), on.Sum(r => r.Mesh!.Indices.Length / 3)));
+        }
+        Assert.True(drawn[0].Blocks > drawn[1].Blocks, $"{drawn[0]} against {drawn[1]}");
+        Assert.True(drawn[0].Triangles > drawn[1].Triangles, $"{drawn[0]} against {drawn[1]}");
+    }
+
+    [Fact]
+    public void FineLevelsAreMadeWhenTheCameraComesNearAndLetGoWhenItLeaves()
+    {
+        // Grids of more than 9 nodes a side wait: level 0 of every chunk, level 1 of the blocks.
+        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods, madeAheadNodes: 9);
+        Assert.All(build.Chunks[0], c => Assert.Equal((1, 0), (c.Lods.FirstMadeAhead, c.Lods.MadeOnDemand)));
+        var world = new World { ThrowOnStepError = true };
+        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 4f;
+        terrain.MakeAhead = 100f;
+        terrain.Attach(build);
+        var chunk = build.Chunks[0][0];
+        var renderer = terrain.Object.Children[0].Children[0].GetComponent<MeshRenderer>()!;
+        var near = new Vector3(5f, 120f, 5f);
+        var far = new Vector3(240f, 12000f, 240f);
+
+        // The first picture is whole at once: what it wants close by is made on the spot.
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.Equal(0, terrain.LevelsOf(0)[0]);
+        Assert.Same(chunk.Lods[0], renderer.Mesh);
+
+        // Far off, the fine level is let go, and nothing of the ground keeps one.
+        var fine = chunk.Lods[0];
+        terrain.ChooseLods(far, 60f, 720f);
+        Assert.True(fine.IsDisposed);
+        Assert.All(build.Chunks[0], c => Assert.Equal(0, c.Lods.MadeOnDemand));
+        Assert.All(build.Blocks[0], b => Assert.Equal(0, b.Lods.MadeOnDemand));
+
+        // Flown back, it is made on a worker; until then a coarser level stands in, never a hole.
+        for (var eye = far; eye.Y > near.Y; eye.Y -= 90f) terrain.ChooseLods(eye, 60f, 720f);
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.InRange(terrain.LevelsOf(0)[0], 0, 1);
+        Assert.False(renderer.Mesh!.IsDisposed);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            terrain.ChooseLods(near, 60f, 720f);
+            return terrain.LevelsOf(0)[0] == 0;
+        }, TimeSpan.FromSeconds(20)));
+        Assert.Same(chunk.Lods[0], renderer.Mesh);
+        Assert.NotSame(fine, renderer.Mesh);
+
+        // A jump, as when a flight begins somewhere else, is whole at once again.
+        terrain.ChooseLods(far, 60f, 720f);
+        terrain.ChooseLods(near, 60f, 720f);
+        Assert.Equal(0, terrain.LevelsOf(0)[0]);
+    }
+
+    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);
         var holeMax = new Vector2(100f, 100f);
         var field = new HeightField(33, 33, new Vector2(-480f), new Vector2(960f)).Fill((x, z) => 50f);
         var ring = new FarRing(field, holeMin, holeMax, new Texture(2, 2));
-        var mesh = ring.BuildMesh();
-        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        var whole = ring.BuildMeshes()[0];
+        var pieces = ring.BuildMeshes(3);
+        // Cut in pieces, it keeps every triangle, each piece with only its own vertices.
+        Assert.Equal(whole.Indices.Length, pieces.Sum(m => m.Indices.Length));
+        Assert.All(pieces, m => Assert.True(m.Positions.Length < whole.Positions.Length));
+        foreach (var mesh in pieces.Append(whole))
         {
-            var centre = (mesh.Positions[mesh.Indices[i]] + mesh.Positions[mesh.Indices[i + 1]] + mesh.Positions[mesh.Indices[i + 2]]) / 3f;
-            Assert.False(ring.InHole(centre.X, centre.Z), $"a triangle at {centre} covers the tiles");
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var centre = (mesh.Positions[mesh.Indices[i]] + mesh.Positions[mesh.Indices[i + 1]] + mesh.Positions[mesh.Indices[i + 2]]) / 3f;
+                Assert.False(ring.InHole(centre.X, centre.Z), $"a triangle at {centre} covers the tiles");
+            }
+            // Nothing used lies inside the hole: the inner edge sits on the rim, tucked under the tiles.
+            foreach (int index in mesh.Indices.Distinct())
+            {
+                var p = mesh.Positions[index];
+                Assert.False(ring.InHole(p.X, p.Z));
+                if (MathF.Abs(p.X) <= 100f && MathF.Abs(p.Z) <= 100f) Assert.True(p.Y < 50f);
+            }
         }
-        // Nothing used lies inside the hole: the inner edge sits on the rim, tucked under the tiles.
-        foreach (int index in mesh.Indices.Distinct())
-        {
-            var p = mesh.Positions[index];
-            Assert.False(ring.InHole(p.X, p.Z));
-            if (MathF.Abs(p.X) <= 100f && MathF.Abs(p.Z) <= 100f) Assert.True(p.Y < 50f);
-        }
-        Assert.Equal(new Bounds(new Vector3(-480f, 48f, -480f), new Vector3(480f, 50f, 480f)), mesh.Bounds);
+        Assert.Equal(new Bounds(new Vector3(-480f, 48f, -480f), new Vector3(480f, 50f, 480f)), whole.Bounds);
     }
 }

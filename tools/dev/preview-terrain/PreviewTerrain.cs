@@ -67,7 +67,7 @@ public static class PreviewTerrain
         var terrain = world.NewScene("Preview").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
         terrain.Attach(build);
         terrain.ChooseLods(eye, 60f, 720f);
-        int triangles = (build.RingMesh?.Indices.Length ?? 0) / 3;
+        int triangles = build.RingMeshes.Sum(m => m.Indices.Length) / 3;
         for (int t = 0; t < build.Chunks.Count; t++)
         {
             var levels = terrain.LevelsOf(t);

@@ -94,12 +94,21 @@ static class Common
             return max(air, smoothstep(uHaze.z * 0.6, uHaze.z * 0.97, dist));
         }
 
-        // Linear light in, screen colour out, with the haze between the eye and worldPos laid over it.
-        vec3 finish(vec3 linear, vec3 worldPos) {
+        // The haze between the eye and worldPos: the sky's colour that way, and how much of it lies over the point.
+        vec4 hazeAt(vec3 worldPos) {
             vec3 eye = worldPos - uCameraPos.xyz;
             float dist = length(eye);
-            vec3 screen = toScreen(shoulder(linear));
-            return mix(screen, skyColor(eye / max(dist, 1e-4)), hazeAmount(dist));
+            return vec4(skyColor(eye / max(dist, 1e-4)), hazeAmount(dist));
+        }
+
+        // Linear light in, screen colour out, with a haze from hazeAt laid over it.
+        vec3 finishWith(vec3 linear, vec4 haze) {
+            return mix(toScreen(shoulder(linear)), haze.rgb, haze.a);
+        }
+
+        // Linear light in, screen colour out, with the haze between the eye and worldPos laid over it.
+        vec3 finish(vec3 linear, vec3 worldPos) {
+            return finishWith(linear, hazeAt(worldPos));
         }
 
         // Sun, sky and ground light on a surface of the given albedo (linear).

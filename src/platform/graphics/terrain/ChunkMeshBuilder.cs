@@ -10,21 +10,21 @@ namespace Parvaz.Platform.Graphics.Terrain;
 /// </summary>
 public static class ChunkMeshBuilder
 {
-    public static TerrainChunk Build(HeightField field, int column0, int row0, int cells, int lodCount)
+    /// <summary>
+    /// A chunk of <paramref name="cells"/> cells a side from the node at <paramref name="column0"/>, <paramref name="row0"/>;
+    /// levels whose grid has more than <paramref name="madeAheadNodes"/> nodes a side are made when first wanted.
+    /// </summary>
+    public static TerrainChunk Build(HeightField field, int column0, int row0, int cells, int lodCount, int madeAheadNodes = int.MaxValue)
     {
         int column1 = Math.Min(column0 + cells, field.Columns - 1);
         int row1 = Math.Min(row0 + cells, field.Rows - 1);
         var errors = new float[lodCount];
-        var grids = new (int[] Columns, int[] Rows)[lodCount];
-        for (int lod = 0; lod < lodCount; lod++)
-        {
-            grids[lod] = (Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod));
-            errors[lod] = lod == 0 ? 0f : MathF.Max(errors[lod - 1], Error(field, grids[lod].Columns, grids[lod].Rows));
-        }
+        for (int lod = 1; lod < lodCount; lod++)
+            errors[lod] = MathF.Max(errors[lod - 1], Error(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod)));
         float skirt = errors[^1] + MathF.Max(field.CellX, field.CellZ) * 0.5f + 1f;
-        var lods = new Mesh[lodCount];
-        for (int lod = 0; lod < lodCount; lod++)
-            lods[lod] = Mesh(field, grids[lod].Columns, grids[lod].Rows, skirt, $"terrain chunk {column0},{row0} lod {lod}");
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, 0, lodCount),
+            FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes), lod =>
+            Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}"));
 
         float min = float.MaxValue, max = float.MinValue;
         for (int r = row0; r <= row1; r++)
@@ -39,11 +39,20 @@ public static class ChunkMeshBuilder
         return new TerrainChunk(bounds, lods, errors, skirt);
     }
 
+    /// <summary>The index, counted from <paramref name="first"/>, of the first level whose grid is small enough to make up front.</summary>
+    static int FirstMadeAhead(int columns, int rows, int first, int lodCount, int madeAheadNodes)
+    {
+        int level = first;
+        while (level < lodCount - 1 && (Math.Max(columns, rows) + (1 << level) - 1 >> level) + 1 > madeAheadNodes) level++;
+        return level - first;
+    }
+
     /// <summary>
     /// A block of <paramref name="span"/> × <paramref name="span"/> chunks (fewer at the tile's edges) from the chunk at
     /// <paramref name="column"/>, <paramref name="row"/>; null when it would cover a single chunk.
     /// </summary>
-    public static TerrainBlock? Block(HeightField field, TerrainChunk[] chunks, int across, int down, int column, int row, int span, int cells)
+    public static TerrainBlock? Block(HeightField field, TerrainChunk[] chunks, int across, int down, int column, int row, int span, int cells,
+        int madeAheadNodes = int.MaxValue)
     {
         int columns = Math.Min(span, across - column), rows = Math.Min(span, down - row);
         if (columns * rows <= 1) return null;
@@ -62,11 +71,23 @@ public static class ChunkMeshBuilder
         int first = System.Numerics.BitOperations.Log2((uint)span);
         int column0 = column * cells, row0 = row * cells;
         int column1 = Math.Min(column0 + span * cells, field.Columns - 1), row1 = Math.Min(row0 + span * cells, field.Rows - 1);
-        var lods = new Mesh[lodCount - first];
-        for (int lod = first; lod < lodCount; lod++)
-            lods[lod - first] = Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt,
-                $"terrain block {column0},{row0} span {span} lod {lod}");
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount),
+            FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes), i =>
+            Mesh(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
+                $"terrain block {column0},{row0} span {span} lod {first + i}"));
         return new TerrainBlock(column, row, span, bounds, first, lods, errors);
+    }
+
+    /// <summary>The triangles of each level from <paramref name="first"/> on, skirts included, as <see cref="BuildTriangles"/> lays them.</summary>
+    static int[] TriangleCounts(int column0, int column1, int row0, int row1, int first, int lodCount)
+    {
+        var counts = new int[lodCount - first];
+        for (int lod = first; lod < lodCount; lod++)
+        {
+            int nx = Nodes(column0, column1, 1 << lod).Length, nz = Nodes(row0, row1, 1 << lod).Length;
+            counts[lod - first] = (nx - 1) * (nz - 1) * 2 + (2 * (nx + nz) - 4) * 4;
+        }
+        return counts;
     }
 
     static Vector3 Origin(HeightField field) => new(field.Origin.X, 0f, field.Origin.Y);

@@ -29,8 +29,12 @@ public sealed class FarRing
 
     public bool InHole(float x, float z) => x > HoleMin.X && x < HoleMax.X && z > HoleMin.Y && z < HoleMax.Y;
 
-    /// <summary>One mesh in world space; cells wholly inside the hole are left out.</summary>
-    public Mesh BuildMesh()
+    /// <summary>
+    /// Meshes in world space, one for each of <paramref name="across"/> × <paramref name="across"/> squares of the grid
+    /// that holds any land, so that the renderer leaves out the squares out of sight; cells wholly inside the hole
+    /// are left out.
+    /// </summary>
+    public Mesh[] BuildMeshes(int across = 1)
     {
         var f = Heights;
         var positions = new Vector3[f.Columns * f.Rows];
@@ -56,18 +60,44 @@ public sealed class FarRing
                 normals[k] = f.NodeNormal(c, r);
                 uvs[k] = new Vector2((p.X - f.Origin.X) / f.Size.X, (p.Z - f.Origin.Y) / f.Size.Y);
             }
+        var meshes = new List<Mesh>();
+        int cells = f.Columns - 1, rowsOfCells = f.Rows - 1;
+        for (int pj = 0; pj < across; pj++)
+            for (int pi = 0; pi < across; pi++)
+            {
+                int c0 = cells * pi / across, c1 = cells * (pi + 1) / across;
+                int r0 = rowsOfCells * pj / across, r1 = rowsOfCells * (pj + 1) / across;
+                if (Piece(positions, normals, uvs, c0, c1, r0, r1) is { } mesh) meshes.Add(mesh);
+            }
+        return [.. meshes];
+    }
+
+    /// <summary>The cells from column c0 to c1 and row r0 to r1 (ends excluded) outside the hole, or none.</summary>
+    Mesh? Piece(Vector3[] positions, Vector3[] normals, Vector2[] uvs, int c0, int c1, int r0, int r1)
+    {
+        var f = Heights;
+        int columns = c1 - c0 + 1;
         var indices = new List<int>();
-        for (int r = 0; r + 1 < f.Rows; r++)
-            for (int c = 0; c + 1 < f.Columns; c++)
+        for (int r = r0; r < r1; r++)
+            for (int c = c0; c < c1; c++)
             {
                 var lo = f.NodePosition(c, r);
                 var hi = f.NodePosition(c + 1, r + 1);
                 bool inside = lo.X >= HoleMin.X && hi.X <= HoleMax.X && lo.Z >= HoleMin.Y && hi.Z <= HoleMax.Y;
                 if (inside) continue;
-                int a = r * f.Columns + c, b = a + f.Columns, cc = a + 1, d = b + 1;
+                int a = (r - r0) * columns + c - c0, b = a + columns, cc = a + 1, d = b + 1;
                 indices.AddRange([a, b, cc, cc, b, d]);
             }
-        return new Mesh { Name = "far ring", Positions = positions, Normals = normals, Uvs = uvs, Indices = [.. indices] }.Commit();
+        if (indices.Count == 0) return null;
+        int count = columns * (r1 - r0 + 1);
+        var (p, n, uv) = (new Vector3[count], new Vector3[count], new Vector2[count]);
+        for (int r = r0; r <= r1; r++)
+        {
+            Array.Copy(positions, r * f.Columns + c0, p, (r - r0) * columns, columns);
+            Array.Copy(normals, r * f.Columns + c0, n, (r - r0) * columns, columns);
+            Array.Copy(uvs, r * f.Columns + c0, uv, (r - r0) * columns, columns);
+        }
+        return new Mesh { Name = $"far ring {c0},{r0}", Positions = p, Normals = n, Uvs = uv, Indices = [.. indices] }.Commit();
     }
 
     /// <summary>

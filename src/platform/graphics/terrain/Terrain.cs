@@ -28,19 +28,40 @@ public sealed class Terrain : Component
     public float TreeCrossFadeLength = 50f;
     public int TreeMaximumFullLodCount = 50;
 
+    /// <summary>
+    /// How much nearer the camera may come before it would want a finer level: the fine levels are made that far
+    /// ahead, on a worker, and let go once the camera is twice as far from needing them.
+    /// </summary>
+    public float MakeAhead = 400f;
+
+    /// <summary>
+    /// How many more triangles, as a share of what its chunks would draw, a block may draw to spare their draw calls:
+    /// a block draws all its chunks at the finest level any of them asks for.
+    /// </summary>
+    public float BlockSlack = 0.15f;
+
     /// <summary>The camera whose distance picks the levels; the first camera found when not set.</summary>
     public Camera? Viewer;
 
     TerrainBuild? build;
     MeshRenderer[][] renderers = [];
     int[][] levels = [];
+    // Per tile and chunk, the level it will want soon (made ahead) and the finest it may still want (kept).
+    int[][] soonLevels = [];
+    int[][] keptLevels = [];
+    // On the first choice, and when the camera has jumped, the fine levels are made on the spot, so that the picture is whole.
+    bool chosenOnce;
+    Vector3 lastEye;
     MeshRenderer[][] blockRenderers = [];
     // Per tile and chunk, whether a block draws it this frame.
     bool[][] covered = [];
 
     public TerrainBuild? Build => build;
 
-    /// <summary>The level each chunk of a tile chose last, row after row; a block that covers it may draw it finer.</summary>
+    /// <summary>
+    /// The level each chunk of a tile drew last, row after row: the one its distance asks for, or while that is being
+    /// made a coarser one; a block that covers it may draw it finer.
+    /// </summary>
     public IReadOnlyList<int> LevelsOf(int tile) => levels[tile];
 
     /// <summary>The first tile over a world point, edges included, or none.</summary>
@@ -77,6 +98,9 @@ public sealed class Terrain : Component
         var scene = Object.Scene;
         renderers = new MeshRenderer[Tiles.Count][];
         levels = new int[Tiles.Count][];
+        soonLevels = new int[Tiles.Count][];
+        keptLevels = new int[Tiles.Count][];
+        chosenOnce = false;
         for (int t = 0; t < Tiles.Count; t++)
         {
             var tile = Tiles[t];
@@ -87,21 +111,23 @@ public sealed class Terrain : Component
             var chunks = prepared.Chunks[t];
             renderers[t] = new MeshRenderer[chunks.Length];
             levels[t] = new int[chunks.Length];
+            soonLevels[t] = new int[chunks.Length];
+            keptLevels[t] = new int[chunks.Length];
             for (int k = 0; k < chunks.Length; k++)
             {
-                foreach (var mesh in chunks[k].Lods) scene?.Own(mesh);
+                scene?.Own(chunks[k].Lods);
                 var chunkObject = new SceneObject($"Chunk {k}");
                 tileObject.Add(chunkObject);
                 var r = renderers[t][k] = chunkObject.AddComponent<MeshRenderer>();
-                r.Mesh = chunks[k].Lods[0];
+                r.Mesh = chunks[k].Lods[^1];
+                levels[t][k] = chunks[k].Lods.Count - 1;
                 r.Material = tile.Material;
                 r.CastShadows = CastShadows;
             }
         }
         AttachBlocks(prepared);
-        if (prepared.Ring is { } ring && prepared.RingMesh is { } ringMesh)
+        if (prepared.Ring is { } ring && prepared.RingMeshes.Count > 0)
         {
-            scene?.Own(ringMesh);
             scene?.Own(ring.ColorMap);
             var material = new Material("terrain") { Name = "far ring" }
                 .Set("_ColorMap", ring.ColorMap)
@@ -109,10 +135,15 @@ public sealed class Terrain : Component
             if (Tiles.Count > 0 && Tiles[0].Material.GetTexture("_Detail") is { } detail) material.Set("_Detail", detail);
             var ringObject = new SceneObject("Far Ring");
             Object.Add(ringObject);
-            var r = ringObject.AddComponent<MeshRenderer>();
-            r.Mesh = ringMesh;
-            r.Material = material;
-            r.CastShadows = false;
+            for (int i = 0; i < prepared.RingMeshes.Count; i++)
+            {
+                var piece = new SceneObject($"Piece {i}");
+                ringObject.Add(piece);
+                var r = piece.AddComponent<MeshRenderer>();
+                r.Mesh = scene?.Own(prepared.RingMeshes[i]) ?? prepared.RingMeshes[i];
+                r.Material = material;
+                r.CastShadows = false;
+            }
         }
         if (sea != null) AttachSea(sea, prepared.Ring);
     }
@@ -133,11 +164,11 @@ public sealed class Terrain : Component
             Object.Add(holder);
             for (int b = 0; b < blocks.Length; b++)
             {
-                foreach (var mesh in blocks[b].Lods) scene?.Own(mesh);
+                scene?.Own(blocks[b].Lods);
                 var blockObject = new SceneObject($"Block {b}");
                 holder.Add(blockObject);
                 var r = blockRenderers[t][b] = blockObject.AddComponent<MeshRenderer>();
-                r.Mesh = blocks[b].Lods[0];
+                r.Mesh = blocks[b].Lods[^1];
                 r.Material = tile.Material;
                 r.CastShadows = CastShadows;
                 r.Enabled = false;
@@ -189,35 +220,77 @@ public sealed class Terrain : Component
     {
         if (build == null) return;
         float pixelsPerUnit = pixelHeight * 0.5f / MathF.Tan(fieldOfView * Mathx.Deg2Rad * 0.5f);
+        bool now = !chosenOnce || Vector3.Distance(eye, lastEye) > MakeAhead;
+        chosenOnce = true;
+        lastEye = eye;
         for (int t = 0; t < renderers.Length; t++)
         {
             var offset = Tiles[t].Position;
             var chunks = build.Chunks[t];
             for (int k = 0; k < chunks.Length; k++)
             {
-                var b = chunks[k].Bounds;
+                var chunk = chunks[k];
                 var local = eye - offset;
-                var nearest = Vector3.Clamp(local, b.Min, b.Max);
-                int level = chunks[k].ChooseLod(Vector3.Distance(local, nearest), pixelsPerUnit, PixelError, MaximumLod);
+                int wanted = chunk.ChooseLod(SightDistance(local, chunk.Bounds, 0f), pixelsPerUnit, PixelError, MaximumLod);
+                int soon = chunk.ChooseLod(SightDistance(local, chunk.Bounds, MakeAhead), pixelsPerUnit, PixelError, MaximumLod);
+                int kept = chunk.ChooseLod(SightDistance(local, chunk.Bounds, 2f * MakeAhead), pixelsPerUnit, PixelError, MaximumLod);
+                soonLevels[t][k] = soon;
+                keptLevels[t][k] = kept;
+                var lods = chunk.Lods;
+                int level = Prepare(lods, wanted, soon, kept, now);
                 if (level == levels[t][k]) continue;
                 levels[t][k] = level;
-                renderers[t][k].Mesh = chunks[k].Lods[level];
+                renderers[t][k].Mesh = lods[level];
             }
-            ChooseBlocks(t, sight);
+            ChooseBlocks(t, sight, now);
         }
     }
 
     /// <summary>
-    /// The widest blocks first: a block is drawn, at the finest level its chunks chose, when that is one of its own
-    /// levels; its chunks and narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the
-    /// far ground takes few draws and never fewer triangles than its chunks asked for.
+    /// The distance at which a height error, seen from an eye <paramref name="nearer"/> units closer than
+    /// <paramref name="eye"/>, looks as large as it does at its worst anywhere over the box. Heights are off
+    /// vertically, and a vertical step at horizontal distance h and height v below the eye spans h / (h² + v²) of
+    /// the view per unit: seen from above, the ground's errors shrink, while along a slope beside the eye they do not.
     /// </summary>
-    void ChooseBlocks(int t, Frustum? sight)
+    static float SightDistance(Vector3 eye, in Bounds box, float nearer)
+    {
+        float dx = MathF.Max(0f, MathF.Max(box.Min.X - eye.X, eye.X - box.Max.X));
+        float dz = MathF.Max(0f, MathF.Max(box.Min.Z - eye.Z, eye.Z - box.Max.Z));
+        float fx = MathF.Max(eye.X - box.Min.X, box.Max.X - eye.X), fz = MathF.Max(eye.Z - box.Min.Z, box.Max.Z - eye.Z);
+        float nearest = MathF.Max(MathF.Sqrt(dx * dx + dz * dz) - nearer, 0f);
+        float farthest = MathF.Sqrt(fx * fx + fz * fz);
+        float v = MathF.Max(MathF.Max(box.Min.Y - eye.Y, eye.Y - box.Max.Y) - nearer, 0f);
+        // The largest h / (h² + v²) over h between the nearest and farthest is at h = v, or at the end closer to it.
+        float h = Math.Clamp(v, nearest, farthest);
+        return h <= 0f ? 0f : (h * h + v * v) / h;
+    }
+
+    /// <summary>
+    /// Asks for the levels wanted now and soon, lets go of those no longer near, and answers the finest level at hand
+    /// no finer than the wanted one; made on the spot when <paramref name="now"/>.
+    /// </summary>
+    static int Prepare(LodMeshes lods, int wanted, int soon, int kept, bool now)
+    {
+        if (now) _ = lods[wanted];
+        lods.Want(wanted);
+        lods.Want(soon);
+        int level = lods.BestReady(wanted);
+        lods.Release(Math.Min(kept, level));
+        return level;
+    }
+
+    /// <summary>
+    /// The widest blocks first: a block is drawn, at the finest level its chunks drew, when that is one of its own
+    /// levels, at hand, and costs few more triangles than its chunks would (<see cref="BlockSlack"/>); its chunks and
+    /// narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the far ground takes few
+    /// draws, never fewer triangles than its chunks asked for, and not many more.
+    /// </summary>
+    void ChooseBlocks(int t, Frustum? sight, bool now)
     {
         var offset = Tiles[t].Position;
         var blocks = build!.Blocks[t];
         var cover = covered[t];
-        var chosen = levels[t];
+        var drawn = levels[t];
         int along = build.ChunksAlong[t], down = cover.Length / along;
         Array.Clear(cover);
         for (int b = 0; b < blocks.Length; b++)
@@ -226,11 +299,25 @@ public sealed class Terrain : Component
             var r = blockRenderers[t][b];
             int first = block.Row * along + block.Column;
             int rows = Math.Min(block.Span, down - block.Row), columns = Math.Min(block.Span, along - block.Column);
-            int level = int.MaxValue;
-            if (!cover[first])
-                for (int j = 0; j < rows; j++)
-                    for (int i = 0; i < columns; i++) level = Math.Min(level, chosen[first + j * along + i]);
-            bool draw = level != int.MaxValue && level >= block.FirstLevel && !CutByEdge(block.Bounds, offset, sight);
+            int level = int.MaxValue, soon = int.MaxValue, kept = int.MaxValue, alone = 0;
+            for (int j = 0; j < rows; j++)
+                for (int i = 0; i < columns; i++)
+                {
+                    int k = first + j * along + i;
+                    level = Math.Min(level, drawn[k]);
+                    soon = Math.Min(soon, soonLevels[t][k]);
+                    kept = Math.Min(kept, keptLevels[t][k]);
+                    alone += build.Chunks[t][k].Lods.TrianglesAt(drawn[k]);
+                }
+            int top = block.FirstLevel;
+            bool fits = level >= top && block.Lods.TrianglesAt(level - top) <= alone * (1f + BlockSlack);
+            bool draw = fits && !cover[first] && !CutByEdge(block.Bounds, offset, sight);
+            if (fits)
+            {
+                int at = Prepare(block.Lods, level - top, Math.Max(soon - top, 0), Math.Max(kept - top, 0), now && draw);
+                draw &= at == level - top;
+            }
+            else block.Lods.Release(Math.Max(kept - top, 0));
             if (draw)
             {
                 r.Mesh = block.MeshAt(level);

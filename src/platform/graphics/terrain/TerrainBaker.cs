@@ -29,6 +29,7 @@ public static class TerrainBaker
         var noise = new Noise(seed);
         var toSun = Vector3.Normalize(sun.Direction);
         float top = field.Range().Max;
+        var blockers = new Blockers(field);
         Parallel.For(0, field.Rows, row =>
         {
             for (int column = 0; column < field.Columns; column++)
@@ -38,7 +39,7 @@ public static class TerrainBaker
                 float open = Openness(field, p);
                 var colour = p.Y < palette.SeaLevel
                     ? Water(palette, palette.SeaLevel - p.Y, sun)
-                    : Ground(palette, noise, p, n, open) * Light(field, p, n, toSun, sun, top, open);
+                    : Ground(palette, noise, p, n, open) * Light(field, blockers, p, n, toSun, sun, top, open);
                 int k = (row * field.Columns + column) * 4;
                 rgba[k] = ToByte(colour.X);
                 rgba[k + 1] = ToByte(colour.Y);
@@ -91,15 +92,19 @@ public static class TerrainBaker
         return colour * (1f + broad * v + fine * v * 0.5f);
     }
 
-    static Vector3 Light(HeightField field, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top, float open)
+    static Vector3 Light(HeightField field, Blockers blockers, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top, float open)
     {
         float direct = MathF.Max(0f, Vector3.Dot(n, toSun));
-        if (direct > 0f) direct *= Shadow(field, p, toSun, top);
+        if (direct > 0f) direct *= Shadow(field, blockers, p, toSun, top);
         return sun.Sky * (0.7f + 0.3f * n.Y) * open + sun.Color * direct * (0.8f + 0.2f * open);
     }
 
-    /// <summary>1 in full sun, 0 in full shadow; soft where the land only just blocks the sun.</summary>
-    static float Shadow(HeightField field, Vector3 p, Vector3 toSun, float top)
+    /// <summary>
+    /// 1 in full sun, 0 in full shadow; soft where the land only just blocks the sun. Where the ray crosses a square
+    /// of land that lies well below it, the steps over that square are passed without looking at the ground: none
+    /// of them could darken the node more than it already is.
+    /// </summary>
+    static float Shadow(HeightField field, Blockers blockers, Vector3 p, Vector3 toSun, float top)
     {
         var flat = new Vector2(toSun.X, toSun.Z);
         float across = flat.Length();
@@ -115,11 +120,75 @@ public static class TerrainBaker
             z += dir.Y;
             y += rise * step;
             if (y > top) break;
+            if (rise > 0f && blockers.Over(x, z, dir, out float highest, out int inside))
+            {
+                int ahead = Math.Min(inside, MaxShadowSteps - i);
+                if (ahead > 0 && y - highest > 0f && (y - highest) / ((i + ahead) * step * Penumbra) >= light)
+                {
+                    for (int k = 0; k < ahead; k++)
+                    {
+                        x += dir.X;
+                        z += dir.Y;
+                        y += rise * step;
+                    }
+                    i += ahead;
+                    continue;
+                }
+            }
             float over = y - field.SampleHeight(x, z);
             if (over <= 0f) return 0f;
             light = MathF.Min(light, over / (i * step * Penumbra));
         }
         return Mathx.SmoothStep(0f, 1f, light);
+    }
+
+    /// <summary>The highest node of each square of <see cref="Size"/> cells, to know where a ray cannot touch the land.</summary>
+    sealed class Blockers
+    {
+        const int Size = 16;
+        readonly HeightField field;
+        readonly float[] highest;
+        readonly int across, down;
+
+        public Blockers(HeightField field)
+        {
+            this.field = field;
+            across = (field.Columns - 2) / Size + 1;
+            down = (field.Rows - 2) / Size + 1;
+            highest = new float[across * down];
+            for (int bz = 0; bz < down; bz++)
+                for (int bx = 0; bx < across; bx++)
+                {
+                    float top = float.MinValue;
+                    // One node past the square's edge too: a point on the edge may look at it.
+                    for (int r = bz * Size; r <= Math.Min(bz * Size + Size + 1, field.Rows - 1); r++)
+                        for (int c = bx * Size; c <= Math.Min(bx * Size + Size + 1, field.Columns - 1); c++)
+                            top = MathF.Max(top, field[c, r]);
+                    // A hair above, for rounding in the bilinear sample.
+                    highest[bz * across + bx] = top + 0.01f + MathF.Abs(top) * 1e-5f;
+                }
+        }
+
+        /// <summary>
+        /// Whether a world point lies over the field, with the highest land of its square and how many more steps
+        /// of <paramref name="dir"/> surely stay inside that square.
+        /// </summary>
+        public bool Over(float x, float z, Vector2 dir, out float top, out int inside)
+        {
+            top = 0f;
+            inside = 0;
+            float gx = (x - field.Origin.X) / field.CellX, gz = (z - field.Origin.Y) / field.CellZ;
+            if (gx < 0f || gz < 0f || gx > field.Columns - 1 || gz > field.Rows - 1) return false;
+            int bx = Math.Min((int)gx / Size, across - 1), bz = Math.Min((int)gz / Size, down - 1);
+            top = highest[bz * across + bx];
+            float steps = MathF.Min(Within(gx, bx, dir.X / field.CellX), Within(gz, bz, dir.Y / field.CellZ));
+            inside = (int)MathF.Min(steps - 1f, 1e6f);
+            return true;
+        }
+
+        // Steps of d (in cells) from g before leaving square b.
+        static float Within(float g, int b, float d) =>
+            d > 0f ? (b * Size + Size - g) / d : d < 0f ? (g - b * Size) / -d : float.MaxValue;
     }
 
     /// <summary>How open the sky is above a node: hollows and gullies get less of it than crests.</summary>

@@ -5,7 +5,7 @@ namespace Parvaz.Platform.Graphics.Terrain;
 /// far ground then costs one draw where it would cost many. Its levels start at the one whose grid has no more
 /// cells than a single chunk at its finest, so that no mesh grows past a chunk's size.
 /// </summary>
-public sealed class TerrainBlock(int column, int row, int span, Bounds bounds, int firstLevel, Mesh[] lods, float[] errors)
+public sealed class TerrainBlock(int column, int row, int span, Bounds bounds, int firstLevel, LodMeshes lods, float[] errors)
 {
     /// <summary>The first chunk it covers, counted in chunks along and down the tile.</summary>
     public int Column { get; } = column;
@@ -15,7 +15,7 @@ public sealed class TerrainBlock(int column, int row, int span, Bounds bounds, i
     public Bounds Bounds { get; } = bounds;
     public int FirstLevel { get; } = firstLevel;
     /// <summary>Its meshes from <see cref="FirstLevel"/> on; see <see cref="MeshAt"/>.</summary>
-    public IReadOnlyList<Mesh> Lods { get; } = lods;
+    public LodMeshes Lods { get; } = lods;
     /// <summary>For every level from 0, the largest error of its chunks there.</summary>
     public IReadOnlyList<float> Errors { get; } = errors;
 

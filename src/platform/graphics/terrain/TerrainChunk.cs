@@ -4,11 +4,11 @@ namespace Parvaz.Platform.Graphics.Terrain;
 /// A square of a tile's grid drawn as one mesh, at several levels of detail: level 0 uses every height node,
 /// each further level every second node of the one before. Heights are in the tile's own space.
 /// </summary>
-public sealed class TerrainChunk(Bounds bounds, Mesh[] lods, float[] errors, float skirtDepth)
+public sealed class TerrainChunk(Bounds bounds, LodMeshes lods, float[] errors, float skirtDepth)
 {
     /// <summary>The chunk's box in the tile's space, skirts left out.</summary>
     public Bounds Bounds { get; } = bounds;
-    public IReadOnlyList<Mesh> Lods { get; } = lods;
+    public LodMeshes Lods { get; } = lods;
     /// <summary>For each level, the largest height (world units) by which it misses the full grid; never falls with level.</summary>
     public IReadOnlyList<float> Errors { get; } = errors;
     /// <summary>How far the skirts hang below the edges: deeper than any gap a neighbour's level can open.</summary>
