@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Parvaz.Dev.Host;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Input;
@@ -7,7 +8,10 @@ using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
 
 namespace Parvaz.Content.Tests.Menus;
 
-/// <summary>Every menu screen a pilot can reach: each of its buttons does something, it shows a way back, and Esc takes it.</summary>
+/// <summary>
+/// Every menu screen a pilot can reach, in both languages: each of its buttons does something, no text shows as its
+/// bare key, it shows a way back, and Esc takes it.
+/// </summary>
 public sealed class WayBackTests
 {
     static readonly (POPUP Popup, string Data)[] Popups =
@@ -31,10 +35,16 @@ public sealed class WayBackTests
 
     static bool IsWayBack(Button b) => b.Object.Name is "Back" or "Close";
 
-    [Fact]
-    public void EveryPopupAnswersEachButtonShowsAWayBackAndClosesOnEsc()
+    // A text key that found no text shows as itself, "%word%".
+    static IEnumerable<string> RawKeys(SceneObject screen) =>
+        screen.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled && Regex.IsMatch(l.Text, "%[a-z_0-9]+%")).Select(l => l.Text);
+
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void EveryPopupAnswersEachButtonShowsAWayBackAndClosesOnEsc(string lang)
     {
-        using var run = GameRun.AtHome(energy: 3);
+        using var run = GameRun.AtHome(lang, energy: 3);
         var faults = new List<string>();
         foreach (var (popup, data) in Popups)
         {
@@ -44,6 +54,7 @@ public sealed class WayBackTests
             var buttons = Buttons(screen);
             faults.AddRange(buttons.Where(DoesNothing).Select(b => $"{popup}: {b.Object.Name} does nothing"));
             if (!buttons.Any(IsWayBack)) faults.Add($"{popup}: no way back on screen");
+            faults.AddRange(RawKeys(screen).Select(t => $"{popup}: shows {t}"));
             run.Host.Tap(Key.Escape);
             run.Host.Run(0.8);
             if (screen.ActiveSelf) faults.Add($"{popup}: Esc leaves it open");
@@ -51,10 +62,12 @@ public sealed class WayBackTests
         Assert.Empty(faults);
     }
 
-    [Fact]
-    public void EverySectionAnswersEachButtonShowsAWayBackAndEscLeadsHome()
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void EverySectionAnswersEachButtonShowsAWayBackAndEscLeadsHome(string lang)
     {
-        using var run = GameRun.AtHome(energy: 3);
+        using var run = GameRun.AtHome(lang, energy: 3);
         var faults = new List<string>();
         foreach (var (section, data) in Sections)
         {
@@ -64,6 +77,7 @@ public sealed class WayBackTests
             var buttons = Buttons(screen);
             faults.AddRange(buttons.Where(DoesNothing).Select(b => $"{section}: {b.Object.Name} does nothing"));
             if (!buttons.Any(IsWayBack)) faults.Add($"{section}: no way back on screen");
+            faults.AddRange(RawKeys(screen).Select(t => $"{section}: shows {t}"));
             run.Host.Tap(Key.Escape);
             run.Host.Run(0.8);
             if (CurrentSection?.Section != SECTION.Home) faults.Add($"{section}: Esc leads to {CurrentSection?.Section}");
