@@ -1,4 +1,7 @@
+using Parvaz.Dev.Host;
+using Parvaz.Game.Menus.Home;
 using Parvaz.Game.Menus.Shop;
+using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Screens;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
@@ -64,6 +67,25 @@ public sealed class ShowcaseTests
         Assert.False(bed.Run.Screen("Buy Ammo")!.Object.ActiveSelf);
         // What the unlock popup is given: kind, price, weapon and the league the score reaches, with no '#' in the text.
         Assert.Equal($"Missile#{hawk.UnlockPrice}#7#Unlocks at {hawk.UnlockScore} trophies, in the Gold league", card.UnlockData());
+    }
+
+    [Fact]
+    public void InPersianTheUnlockPopupNamesTheLeagueTheRightWayRound()
+    {
+        using var run = GameRun.Create("fa").ToHome();
+        ZOQ_GameManager.Client.score = 0;
+        var showcase = (ZOQ_WidgetMissilesShowcase)run.OpenShowcase(2);
+        var card = Card(showcase, 7);
+        run.Host.ClickAt(ShopBed.ButtonIn(card.Object, "Equip").ScreenRect.Center);
+        run.Host.Run(0.6);
+        var popup = run.Host.World.FindAll<ZOQ_WidgetUnlockSooner>().Single();
+        Assert.True(popup.Object.ActiveSelf);
+        var hawk = ZOQ_CommonDB.Missiles[7];
+        var league = ZOQ_CommonDB.Leagues[ZOQ_CommonDB.TrophyToLeague(hawk.UnlockScore)];
+        // The sentence is prepared once, whole: the league's name shows as it does on its own, joined and in order.
+        Assert.Contains(" " + league.Name + " ", popup.lblMain!.Text);
+        Assert.Contains(hawk.UnlockScore.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.lblMain.Text);
+        Assert.True(popup.lblMain.RightToLeft);
     }
 
     [Fact]

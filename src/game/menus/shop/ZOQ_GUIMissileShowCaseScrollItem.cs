@@ -78,7 +78,8 @@ public sealed class ZOQ_GUIMissileShowCaseScrollItem : Component
     {
         var row = ZOQ_CommonDB.Missiles[MissileID];
         var league = ZOQ_CommonDB.Leagues[ZOQ_CommonDB.TrophyToLeague(row.UnlockScore)];
-        var text = string.Format(CultureInfo.InvariantCulture, ZOQ_GameDic.tr("%league_needed%"), row.UnlockScore, LangFix(league.Name));
+        // Filled in reading order and prepared once as a whole, so that a Persian league name reads the right way round.
+        var text = ZOQ_GameDic.trFormat("%league_needed%", row.UnlockScore, league.NameSource);
         return string.Format(CultureInfo.InvariantCulture, "Missile#{0}#{1}#{2}", row.UnlockPrice, MissileID, text);
     }
 

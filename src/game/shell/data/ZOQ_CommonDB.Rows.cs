@@ -30,13 +30,15 @@ public static partial class ZOQ_CommonDB
     /// <summary>One league: its name, icon number, the trophies it starts at and its daily prize.</summary>
     public sealed class LeagueData
     {
-        public string Name;
+        /// <summary>The name prepared for display, and the same in reading order for a sentence that names it.</summary>
+        public string Name, NameSource;
         public int Category, MinTrophy, PrizeMoney;
 
         public LeagueData(string row)
         {
             var c = Columns.Split(row);
             Name = ZOQ_GameDic.db(c.Text(1));
+            NameSource = ZOQ_GameDic.dbSource(c.Text(1));
             Category = c.Int(2);
             MinTrophy = c.Int(3);
             PrizeMoney = c.Int(4);
