@@ -26,7 +26,11 @@ public sealed class HomeTests
         Assert.Equal(ZOQ_CommonDB.Fighters[last].Name, Home.lblFighterName!.Text);
         Assert.Equal("icon select plane on", Home.iconPlaneSelectors[last].SpriteName);
         Assert.Equal(1, Home.iconPlaneSelectors.Count(d => d.SpriteName == "icon select plane on"));
+        // The last fighter is the fastest: its speed bar stands above the first's, and neither is pinned full.
+        float fastest = Home.prgSpeed!.Value;
         run.Click("Button Next Fighter");
+        Assert.InRange(Home.prgSpeed.Value, 0.1f, fastest - 0.1f);
+        Assert.True(fastest < 1f);
         run.Click("Button Next Fighter");
         Assert.Equal(1, Home.CurrentFighterID);
         // A fighter not owned shows its price in place of the start caption.

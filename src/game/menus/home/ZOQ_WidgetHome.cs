@@ -22,8 +22,11 @@ namespace Parvaz.Game.Menus.Home;
 /// </summary>
 public sealed partial class ZOQ_WidgetHome : ZOQ_MenuWidget
 {
-    /// <summary>The figures' bars are full at these values.</summary>
-    public const float FullSpeed = 500f, FullHealth = 1600f, FullRadar = 8f;
+    /// <summary>
+    /// The figures' bars are full at these values. Speeds run from 560 to 920, so a bar full at 500 would show every
+    /// fighter alike: it fills at 1000 instead.
+    /// </summary>
+    public const float FullSpeed = 1000f, FullHealth = 1600f, FullRadar = 8f;
 
     public SceneObject? NewSupportMessage;
     public ZOQ_GUISlot? Slot1, Slot2, Slot3;
