@@ -45,10 +45,15 @@ dotnet "$game" --debug 2 --data-dir "$data" 2>"$out/game.log" &
 game_pid=$!
 window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
 [ -n "$window" ] || fail "no window named Parvaz appeared"
-sleep 0.5
-import -window root "$out/window.png"
-# The first scene draws a sky and the emblem: a flat or black picture means nothing was drawn.
-spread=$(convert "$out/window.png" -colorspace Gray -format '%[fx:int(standard_deviation*1000)]' info:)
+# The first scene draws a sky and the emblem: a flat or black picture means nothing was drawn. A busy machine
+# may take a few seconds over the first frame.
+spread=0
+for _ in $(seq 60); do
+  sleep 0.25
+  import -window root "$out/window.png"
+  spread=$(convert "$out/window.png" -colorspace Gray -format '%[fx:int(standard_deviation*1000)]' info:)
+  [ "$spread" -gt 40 ] && break
+done
 [ "$spread" -gt 40 ] || fail "the window looks empty (grey spread $spread)"
 emblem=$(convert "$out/window.png" -format '%[hex:p{640,300}]' info: | cut -c1-6)
 [ "$emblem" != "000000" ] || fail "the window shows black where the emblem should be"
@@ -79,9 +84,9 @@ sleep 1
 # Home's start button opens the map; the first mission in its list opens its card, whose button starts it.
 xdotool mousemove --window "$window" 168 666 click 1
 wait_for "Section SelectMissionEndless" || fail "the start button did not open the mission map"
-sleep 1.5
+sleep 2.5
 xdotool mousemove --window "$window" 155 240 click 1
-sleep 1.5
+sleep 2.5
 xdotool mousemove --window "$window" 1063 676 click 1
 wait_for "Section LoadScene" || fail "the mission card's start button did not start a mission"
 wait_for "Section Strike" || fail "the level did not open"
