@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Parvaz.Desktop.Gl;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Scenes;
@@ -15,6 +16,7 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
     readonly Renderer renderer = new(gl);
     readonly UiDrawList ui = new();
     readonly List<UiRoot> roots = [];
+    readonly ConditionalWeakTable<World, FoundRoots> rootsOn = new();
     static readonly Comparison<UiRoot> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
     public Renderer Renderer => renderer;
@@ -29,8 +31,7 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
         display.Height = pixelHeight;
         ui.Clear();
         roots.Clear();
-        world.FindAll(roots);
-        roots.RemoveAll(r => !r.IsActiveAndEnabled);
+        roots.AddRange(RootsOn(world));
         roots.Sort(ByDepth);
         TextFocused = false;
         foreach (var root in roots)
@@ -42,6 +43,28 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
         // Nothing of the frame is held on to: a world that has ended must not live on in its last picture.
         roots.Clear();
         ui.Clear();
+    }
+
+    /// <summary>
+    /// The roots switched on, in the world's order, found again only when a root has come on or gone off. The table
+    /// holds the world weakly, so that a world that has ended is not kept by its roots.
+    /// </summary>
+    List<UiRoot> RootsOn(World world)
+    {
+        var found = rootsOn.GetOrCreateValue(world);
+        int switches = UiRoot.Switches;
+        if (found.Switches == switches) return found.Roots;
+        found.Roots.Clear();
+        world.FindAll(found.Roots);
+        found.Roots.RemoveAll(r => !r.IsActiveAndEnabled);
+        found.Switches = switches;
+        return found.Roots;
+    }
+
+    sealed class FoundRoots
+    {
+        public int Switches = -1;
+        public readonly List<UiRoot> Roots = [];
     }
 
     public void Dispose() => renderer.Dispose();

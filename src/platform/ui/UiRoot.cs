@@ -40,10 +40,23 @@ public sealed class UiRoot : Widget
 
     protected override void Awake() => readInput = ReadInput;
 
-    protected override void OnEnable() => World.InputPhase += readInput;
+    static int switches;
+
+    /// <summary>
+    /// Counts the times any root came on or went off, in any world: while it stands still, the roots a host found
+    /// switched on are still the ones, so it need not search the world for them every frame.
+    /// </summary>
+    public static int Switches => Volatile.Read(ref switches);
+
+    protected override void OnEnable()
+    {
+        Interlocked.Increment(ref switches);
+        World.InputPhase += readInput;
+    }
 
     protected override void OnDisable()
     {
+        Interlocked.Increment(ref switches);
         World.InputPhase -= readInput;
         Router.ReleaseEverything();
     }

@@ -106,6 +106,8 @@ public class TerrainMeshTests
         camera.Object.Position = new Vector3(0f, 200f, 0f);
         var terrain = scene.Add(new SceneObject("Terrain")).AddComponent<Terrain>();
         terrain.PixelError = 50f;
+        // Every frame chooses, so that each change below shows on the next one.
+        terrain.FramesPerChoice = 1;
         var progress = new LoadProgress();
         var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], null, progress, chunkCells: Cells, lodCount: Lods);
         Assert.Equal(1f, progress.Value);
@@ -194,15 +196,18 @@ public class TerrainMeshTests
         // Over one edge, the chunks ask for levels from 1 to 3: a block would draw all of them at 1.
         var eye = new Vector3(240f, 300f, 20f);
         var drawn = new List<(int Blocks, int Triangles)>();
-        foreach (float slack in new[] { 100f, 0.15f })
+        // A large slack, a small one with draws costing nothing, and the small one with draws costing dearly.
+        foreach (var (slack, perDraw) in new[] { (100f, 0), (0.15f, 0), (0.15f, 100_000) })
         {
             terrain.BlockSlack = slack;
+            terrain.TrianglesPerDraw = perDraw;
             terrain.ChooseLods(eye, 60f, 720f);
             var on = renderers.Where(r => r.Enabled).ToList();
             drawn.Add((on.Count(r => r.Object.Name.StartsWith("Block", StringComparison.Ordinal)), on.Sum(r => r.Mesh!.Indices.Length / 3)));
         }
         Assert.True(drawn[0].Blocks > drawn[1].Blocks, $"{drawn[0]} against {drawn[1]}");
         Assert.True(drawn[0].Triangles > drawn[1].Triangles, $"{drawn[0]} against {drawn[1]}");
+        Assert.Equal(drawn[0], drawn[2]);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public static class ChunkMeshBuilder
         float skirt = errors[^1] + MathF.Max(field.CellX, field.CellZ) * 0.5f + 1f;
         var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, 0, lodCount),
             FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes), lod =>
-            Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}"));
+            Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}"),
+            VertexPool.Return);
 
         float min = float.MaxValue, max = float.MinValue;
         for (int r = row0; r <= row1; r++)
@@ -74,7 +75,7 @@ public static class ChunkMeshBuilder
         var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount),
             FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes), i =>
             Mesh(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
-                $"terrain block {column0},{row0} span {span} lod {first + i}"));
+                $"terrain block {column0},{row0} span {span} lod {first + i}"), VertexPool.Return);
         return new TerrainBlock(column, row, span, bounds, first, lods, errors);
     }
 
@@ -128,9 +129,7 @@ public static class ChunkMeshBuilder
     {
         int nx = columns.Length, nz = rows.Length;
         int surface = nx * nz;
-        var positions = new Vector3[surface + 2 * (nx + nz)];
-        var normals = new Vector3[positions.Length];
-        var uvs = new Vector2[positions.Length];
+        var (positions, normals, uvs) = VertexPool.Rent(surface + 2 * (nx + nz));
         for (int j = 0; j < nz; j++)
             for (int i = 0; i < nx; i++)
             {

@@ -9,6 +9,7 @@ namespace Parvaz.Platform.Graphics.Terrain;
 public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
 {
     readonly Func<int, Mesh> make;
+    readonly Action<Mesh>? recycle;
     readonly int[] triangles;
     readonly Mesh?[] meshes;
     readonly Task<Mesh>?[] building;
@@ -16,11 +17,13 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
 
     /// <summary>
     /// One level for each of the <paramref name="triangles"/> its mesh will have. Levels from
-    /// <paramref name="firstMadeAhead"/> on are made now; the finer ones by <paramref name="make"/> when wanted.
+    /// <paramref name="firstMadeAhead"/> on are made now; the finer ones by <paramref name="make"/> when wanted, and
+    /// handed to <paramref name="recycle"/> once let go and disposed, so that their arrays may serve again.
     /// </summary>
-    public LodMeshes(int[] triangles, int firstMadeAhead, Func<int, Mesh> make)
+    public LodMeshes(int[] triangles, int firstMadeAhead, Func<int, Mesh> make, Action<Mesh>? recycle = null)
     {
         this.make = make;
+        this.recycle = recycle;
         this.triangles = triangles;
         int count = triangles.Length;
         meshes = new Mesh?[count];
@@ -85,6 +88,7 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
             if (meshes[i] is not { } mesh) continue;
             meshes[i] = null;
             mesh.Dispose();
+            recycle?.Invoke(mesh);
         }
     }
 

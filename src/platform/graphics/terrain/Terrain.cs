@@ -40,6 +40,12 @@ public sealed class Terrain : Component
     /// </summary>
     public float BlockSlack = 0.15f;
 
+    /// <summary>
+    /// What a draw call costs, counted in triangles: a block may also draw this many more triangles for each draw it
+    /// spares, since on a software renderer far ground of mixed levels is cheaper as one mesh than as many.
+    /// </summary>
+    public int TrianglesPerDraw = 384;
+
     /// <summary>The camera whose distance picks the levels; the first camera found when not set.</summary>
     public Camera? Viewer;
 
@@ -202,11 +208,21 @@ public sealed class Terrain : Component
         if (water.GetComponent<MeshRenderer>()?.Mesh is { } mesh) Object.Scene?.Own(mesh);
     }
 
+    /// <summary>
+    /// The levels and blocks are chosen again every this many frames, or at once when the camera has jumped: between
+    /// choices the camera moves a few metres, which changes no level by a pixel of error.
+    /// </summary>
+    public int FramesPerChoice = 4;
+    int framesToChoice;
+
     protected override void FrameStep()
     {
         if (build == null) return;
         if (!Viewer.Exists()) Viewer = World.FindFirst<Camera>();
         if (Viewer == null) return;
+        bool jumped = !chosenOnce || Vector3.Distance(Viewer.Object.Position, lastEye) > MakeAhead;
+        if (--framesToChoice > 0 && !jumped) return;
+        framesToChoice = FramesPerChoice;
         var view = Viewer.ViewMatrix(Clock.BlendFactor) * Viewer.ProjectionMatrix();
         ChooseLods(Viewer.Object.Position, Viewer.FieldOfView, Viewer.PixelSize.Y, new Frustum(view));
     }
@@ -281,7 +297,8 @@ public sealed class Terrain : Component
 
     /// <summary>
     /// The widest blocks first: a block is drawn, at the finest level its chunks drew, when that is one of its own
-    /// levels, at hand, and costs few more triangles than its chunks would (<see cref="BlockSlack"/>); its chunks and
+    /// levels, at hand, and costs few more triangles than its chunks would (<see cref="BlockSlack"/>, and
+    /// <see cref="TrianglesPerDraw"/> for each draw spared); its chunks and
     /// narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the far ground takes few
     /// draws, never fewer triangles than its chunks asked for, and not many more.
     /// </summary>
@@ -310,7 +327,7 @@ public sealed class Terrain : Component
                     alone += build.Chunks[t][k].Lods.TrianglesAt(drawn[k]);
                 }
             int top = block.FirstLevel;
-            bool fits = level >= top && block.Lods.TrianglesAt(level - top) <= alone * (1f + BlockSlack);
+            bool fits = level >= top && block.Lods.TrianglesAt(level - top) <= alone * (1f + BlockSlack) + TrianglesPerDraw * (rows * columns - 1);
             bool draw = fits && !cover[first] && !CutByEdge(block.Bounds, offset, sight);
             if (fits)
             {
