@@ -72,20 +72,10 @@ public static class PauseLayouts
         return setting;
     }
 
-    /// <summary>A setting's row: its icon and name at the reading start, its control at the end.</summary>
     const float RowWidth = 656f;
 
-    static SceneObject SettingRow(string caption, string icon, SceneObject control)
-    {
-        bool rtl = Kit.RightToLeft;
-        var row = Kit.Sprite("panel row", "Row " + caption, SpriteMode.Sliced).Size(RowWidth, 64f);
-        var sign = Kit.Icon(icon, 32f, Palette.Cyan).At(rtl ? 1f : 0f, 0.5f, 32f, 32f, rtl ? -32f : 32f, 0f);
-        var name = Kit.Text(caption, 22f, Palette.Text, bold: true, name: "Caption").At(rtl ? 1f : 0f, 0.5f, 200f, 32f, rtl ? -172f : 172f, 0f);
-        var box = control.GetComponent<Widget>()!;
-        float w = box.Right.Offset - box.Left.Offset, h = box.Bottom.Offset - box.Top.Offset;
-        control.At(rtl ? 0f : 1f, 0.5f, w, h, rtl ? w * 0.5f + 16f : -w * 0.5f - 16f, 0f);
-        return row.Add(sign, name, control);
-    }
+    static SceneObject SettingRow(string caption, string icon, SceneObject control) =>
+        SettingControls.Row(caption, icon, control, RowWidth, captionWidth: 200f);
 
     /// <summary>An on-off switch that shows the state its setting reports.</summary>
     static SceneObject Switch(string name, Action toggle, out Action<bool> show)

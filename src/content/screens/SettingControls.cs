@@ -56,12 +56,14 @@ public static class SettingControls
     }
 
     /// <summary>A setting's row: its icon and name at the reading start, its control at the end.</summary>
-    public static SceneObject Row(string caption, string icon, SceneObject control)
+    public static SceneObject Row(string caption, string icon, SceneObject control, float width = RowWidth, float captionWidth = 320f)
     {
         bool rtl = Kit.RightToLeft;
-        var row = Kit.Sprite("panel row", "Row " + caption, SpriteMode.Sliced).Size(RowWidth, 64f);
+        float nameAt = 72f + captionWidth * 0.5f;
+        var row = Kit.Sprite("panel row", "Row " + caption, SpriteMode.Sliced).Size(width, 64f);
         var sign = Kit.Icon(icon, 32f, Palette.Cyan).At(rtl ? 1f : 0f, 0.5f, 32f, 32f, rtl ? -36f : 36f, 0f);
-        var name = Kit.Text(caption, 22f, Palette.Text, bold: true, name: "Caption").At(rtl ? 1f : 0f, 0.5f, 320f, 32f, rtl ? -232f : 232f, 0f);
+        var name = Kit.Text(caption, 22f, Palette.Text, bold: true, name: "Caption")
+            .At(rtl ? 1f : 0f, 0.5f, captionWidth, 32f, rtl ? -nameAt : nameAt, 0f);
         var box = control.GetComponent<Widget>()!;
         float w = box.Right.Offset - box.Left.Offset, h = box.Bottom.Offset - box.Top.Offset;
         control.At(rtl ? 0f : 1f, 0.5f, w, h, rtl ? w * 0.5f + 16f : -w * 0.5f - 16f, 0f);
