@@ -182,13 +182,6 @@ public sealed class Terrain : Component
         }
     }
 
-    static bool CutByEdge(in Bounds box, Vector3 offset, Frustum? sight)
-    {
-        if (sight is not { } f) return false;
-        var world = new Bounds(box.Min + offset, box.Max + offset);
-        return f.Intersects(world) && !f.Contains(world);
-    }
-
     void AttachSea(TerrainPalette sea, FarRing? ring)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -223,16 +216,15 @@ public sealed class Terrain : Component
         bool jumped = !chosenOnce || Vector3.Distance(Viewer.Object.Position, lastEye) > MakeAhead;
         if (--framesToChoice > 0 && !jumped) return;
         framesToChoice = FramesPerChoice;
-        var view = Viewer.ViewMatrix(Clock.BlendFactor) * Viewer.ProjectionMatrix();
-        ChooseLods(Viewer.Object.Position, Viewer.FieldOfView, Viewer.PixelSize.Y, new Frustum(view));
+        ChooseLods(Viewer.Object.Position, Viewer.FieldOfView, Viewer.PixelSize.Y);
     }
 
     /// <summary>
     /// Picks every chunk's level for an eye at a world point with a vertical field of view and picture height, and the
-    /// blocks that draw chunks together. Given what the camera sees, a block the edge of the picture cuts through
-    /// is left to its chunks, so that the parts out of sight are still left out.
+    /// blocks that draw chunks together. A block the edge of the picture cuts through is drawn whole: its part out of
+    /// sight costs only the triangles the clipper throws away, far less than the draws its chunks would take.
     /// </summary>
-    public void ChooseLods(Vector3 eye, float fieldOfView, float pixelHeight, Frustum? sight = null)
+    public void ChooseLods(Vector3 eye, float fieldOfView, float pixelHeight)
     {
         if (build == null) return;
         float pixelsPerUnit = pixelHeight * 0.5f / MathF.Tan(fieldOfView * Mathx.Deg2Rad * 0.5f);
@@ -258,7 +250,7 @@ public sealed class Terrain : Component
                 levels[t][k] = level;
                 renderers[t][k].Mesh = lods[level];
             }
-            ChooseBlocks(t, sight, now);
+            ChooseBlocks(t, now);
         }
     }
 
@@ -302,9 +294,8 @@ public sealed class Terrain : Component
     /// narrower blocks then are not. Whatever no block covers is drawn chunk by chunk. So the far ground takes few
     /// draws, never fewer triangles than its chunks asked for, and not many more.
     /// </summary>
-    void ChooseBlocks(int t, Frustum? sight, bool now)
+    void ChooseBlocks(int t, bool now)
     {
-        var offset = Tiles[t].Position;
         var blocks = build!.Blocks[t];
         var cover = covered[t];
         var drawn = levels[t];
@@ -328,7 +319,7 @@ public sealed class Terrain : Component
                 }
             int top = block.FirstLevel;
             bool fits = level >= top && block.Lods.TrianglesAt(level - top) <= alone * (1f + BlockSlack) + TrianglesPerDraw * (rows * columns - 1);
-            bool draw = fits && !cover[first] && !CutByEdge(block.Bounds, offset, sight);
+            bool draw = fits && !cover[first];
             if (fits)
             {
                 int at = Prepare(block.Lods, level - top, Math.Max(soon - top, 0), Math.Max(kept - top, 0), now && draw);

@@ -15,8 +15,11 @@ public sealed class TerrainBuild
         RingMeshes = ringMeshes;
     }
 
-    /// <summary>The far ring is cut into this many pieces a side.</summary>
-    const int RingPieces = 4;
+    /// <summary>
+    /// The far ring is cut into this many pieces a side: in halves, the pieces out of sight are still left out, and the
+    /// ring takes at most four draws.
+    /// </summary>
+    const int RingPieces = 2;
 
     public IReadOnlyList<TerrainTile> Tiles { get; }
     /// <summary>For each tile, its chunks row after row.</summary>
