@@ -92,7 +92,8 @@ public static class Bench
     {
         using var run = GameRun.Create(width: Width, height: Height);
         var figures = new List<(string, double)>();
-        run.Prefs.SetInt("Graphics", quality);
+        // The quality setting as the profile screen stores it (1 low to 3 high), applied again at start-up.
+        run.Prefs.SetInt("Quality", quality + 1);
         run.Host.World.Display.Quality = quality;
         var clock = Stopwatch.StartNew();
         run.Boot();
