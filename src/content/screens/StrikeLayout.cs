@@ -34,7 +34,9 @@ public static class StrikeLayout
         var main = Kit.Group("Main Container", hudObj, kill.Object, wave.Object,
             alerts.Missile.Object, alerts.LowAltitude.Object, alerts.Outside.Object);
 
-        obj = Kit.Group("Strike", FlightPad(), main, Top(screen, radar), Sides(screen), Bottom(screen));
+        // The markers sit over the speed and altitude plates, so an enemy at the side of the picture stays readable,
+        // and under the buttons, which must stay clear to touch.
+        obj = Kit.Group("Strike", FlightPad(), Sides(screen), main, Top(screen, radar), Bottom(screen));
         obj.AddComponent(screen);
         screen.SampleNextWaveEffect = wave;
         screen.SampleKillEffect = kill;
