@@ -20,3 +20,6 @@ tools/ci/run-tests.sh
 
 echo "== real window"
 tools/ci/window-check.sh
+
+echo "== package"
+tools/ci/package-check.sh
