@@ -18,6 +18,9 @@ dotnet build Parvaz.slnx -c Release -nologo -v quiet -clp:ErrorsOnly -warnaserro
 echo "== tests"
 tools/ci/run-tests.sh
 
+echo "== soak (a few minutes of random play)"
+./dev.sh soak --seed 1 --minutes 3
+
 echo "== real window"
 tools/ci/window-check.sh
 

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Parvaz.Dev.Host;
+using Parvaz.Game.Shell.App;
+using Parvaz.Platform.Scenes;
+using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
+
+namespace Parvaz.Dev.Soak;
+
+/// <summary>
+/// What must hold however the game is played: no negative gold or rounds, no position that is not a number, a
+/// mission booked once, time that runs again once nothing holds it, and a hangar that weighs the same each time
+/// the pilot comes back to it.
+/// </summary>
+sealed class SoakChecks(SoakRun soak)
+{
+    const int FramesBetweenScans = 30;
+    /// <summary>Time may stand still this long with nothing on screen that stops it (the last kill's slow motion is far shorter).</summary>
+    const int StoppedFramesAllowed = 600;
+    const long MemoryGrowthAllowed = 48L << 20, MemoryGrowthAcrossRestarts = 96L << 20;
+
+    SECTION? lastSection;
+    int resultsThisMission, stoppedFrames;
+    float normalFixedStep;
+    readonly List<(int Components, long Memory)> homes = [];
+    long firstMemory = -1, peakMemory;
+    int peakComponents;
+
+    World World => soak.Game.Host.World;
+
+    public string Figures => string.Create(CultureInfo.InvariantCulture,
+        $"at home up to {peakComponents} components and {peakMemory >> 20} MB managed (first {Math.Max(firstMemory, 0) >> 20} MB)");
+
+    /// <summary>The stored profile in one line: what a restart must bring back unchanged.</summary>
+    public static string Profile()
+    {
+        var c = ZOQ_GameManager.Client;
+        string fighters = string.Join(",", c.fighters_data.Select(f => f.Level));
+        string rounds = string.Join(",", c.missiles_data.Select(m => $"{m.Ammo}/{m.Unlocked}"));
+        return $"name {c.name}, gold {c.gold}, xp {c.xp}, score {c.score}, wave {c.wave}, fighter {c.fighter_id}, fighters {fighters}, rounds {rounds}";
+    }
+
+    public void Started()
+    {
+        normalFixedStep = World.Clock.FixedDeltaTime;
+        homes.Clear();
+        lastSection = null;
+    }
+
+    public void MissionStarted() => resultsThisMission = 0;
+
+    public void EveryFrame(long frame)
+    {
+        var section = GameRun.Section;
+        if (section == SECTION.StrikeEnd && lastSection != SECTION.StrikeEnd && ++resultsThisMission > 1)
+            throw new SoakFault("one mission opened its result twice");
+        lastSection = section;
+
+        bool held = section is SECTION.StrikeEnd or SECTION.PauseMenu || soak.Game.OpenPopups.Any();
+        stoppedFrames = World.Clock.TimeScale == 0f && !held ? stoppedFrames + 1 : 0;
+        if (stoppedFrames > StoppedFramesAllowed) throw new SoakFault($"time stood still on {section} with nothing holding it");
+
+        if (frame % FramesBetweenScans != 0) return;
+        // The profile is there once the game has read it.
+        var c = ZOQ_GameManager.Client;
+        if (c is null) return;
+        if (c.gold < 0) throw new SoakFault($"gold went negative: {c.gold}");
+        for (int i = 0; i < c.missiles_data.Length; i++)
+            if (c.missiles_data[i].Ammo < 0) throw new SoakFault($"weapon {i} has {c.missiles_data[i].Ammo} rounds");
+        foreach (var scene in World.Scenes)
+            foreach (var root in scene.Roots) CheckPositions(root);
+    }
+
+    static void CheckPositions(SceneObject o)
+    {
+        var p = o.Position;
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z))
+            throw new SoakFault($"{o.Path} stands at {p}");
+        foreach (var child in o.Children) CheckPositions(child);
+    }
+
+    /// <summary>Back in the hangar after a mission: time runs at its own pace and nothing has piled up.</summary>
+    public void BackHome()
+    {
+        soak.Steps(1);
+        var clock = World.Clock;
+        if (clock.TimeScale != 1f) throw new SoakFault($"time runs at {clock.TimeScale} in the hangar");
+        if (clock.FixedDeltaTime != normalFixedStep)
+            throw new SoakFault($"the fixed step is {clock.FixedDeltaTime} s in the hangar, not {normalFixedStep} s");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long memory = GC.GetTotalMemory(forceFullCollection: true);
+        int components = World.LiveComponentCount;
+        peakMemory = Math.Max(peakMemory, memory);
+        peakComponents = Math.Max(peakComponents, components);
+        if (firstMemory < 0) firstMemory = memory;
+        homes.Add((components, memory));
+        soak.Note($"home with {components} components and {memory >> 20} MB");
+
+        // The first returns warm caches up; from the fourth on, each is held to the worst of the second and third.
+        if (homes.Count >= 4)
+        {
+            int baseComponents = Math.Max(homes[1].Components, homes[2].Components);
+            long baseMemory = Math.Max(homes[1].Memory, homes[2].Memory);
+            if (components > baseComponents + baseComponents / 20 + 50)
+                throw new SoakFault($"objects pile up: {components} components at home, {baseComponents} before");
+            if (memory > baseMemory + MemoryGrowthAllowed)
+                throw new SoakFault($"memory piles up: {memory >> 20} MB at home, {baseMemory >> 20} MB before");
+        }
+        if (memory > firstMemory + MemoryGrowthAcrossRestarts)
+            throw new SoakFault($"memory piles up across restarts: {memory >> 20} MB at home, {firstMemory >> 20} MB at the first return");
+    }
+}
