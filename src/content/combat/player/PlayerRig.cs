@@ -46,9 +46,9 @@ public static class PlayerRig
         body.Add(player.GoalIndicator);
         player.SupportPositions =
         [
-            Formation(body, "Support Left", new Vector3(-6f, 0.6f, -5f)),
-            Formation(body, "Support Right", new Vector3(6f, 0.6f, -5f)),
-            Formation(body, "Support Behind", new Vector3(0f, 2.5f, -10f)),
+            Formation(body, "Support Right", new Vector3(5f, 1.2f, 12f)),
+            Formation(body, "Support Left", new Vector3(-6f, 0.6f, 10f)),
+            Formation(body, "Support Wide", new Vector3(11f, 2.5f, 15f)),
         ];
         player.FarCamera = new SceneObject("Far Camera").AddComponent(new Camera { FieldOfView = 50f, Near = 0.5f, Far = 12000f, Depth = 2 });
         player.FarCamera.Enabled = false;
