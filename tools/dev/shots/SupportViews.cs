@@ -24,6 +24,7 @@ public static class SupportViews
             run.Host.Run(1.5);
         })),
         new("last-kill-back", run => LastKill(run, ZOQ_LastKillManager.Effect.BackOfPlane)),
+        new("last-kill-back-late", run => LastKill(run, ZOQ_LastKillManager.Effect.BackOfPlane, seconds: 2.3)),
         new("last-kill-front", run => LastKill(run, ZOQ_LastKillManager.Effect.FrontPos)),
         new("last-kill-beyond", run => LastKill(run, ZOQ_LastKillManager.Effect.EnemyPlayer)),
     ];
@@ -65,7 +66,7 @@ public static class SupportViews
     }
 
     /// <summary>The wave's only fighter close ahead, shot down; the slow motion shown from one shot, a second in.</summary>
-    static void LastKill(GameRun run, ZOQ_LastKillManager.Effect shot)
+    static void LastKill(GameRun run, ZOQ_LastKillManager.Effect shot, double seconds = 1.6)
     {
         run.ToHome();
         Strike(run);
@@ -85,7 +86,7 @@ public static class SupportViews
         var kill = ZOQ_LastKillManager.Me!;
         if (!kill.IsRunning) throw new InvalidOperationException("The last kill started no slow motion.");
         while (kill.MyEffect != shot) kill.StartEffect(enemy);
-        run.Host.Run(1.6);
+        run.Host.Run(seconds);
         Console.Error.WriteLine($"fov {kill.LastKillCamera!.FieldOfView:0.0} distance {System.Numerics.Vector3.Distance(kill.LastKillCamera.Object.Position, enemy.Object.Position):0.0} scale {run.Host.World.Clock.TimeScale:0.00}");
     }
 }

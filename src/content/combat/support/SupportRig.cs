@@ -15,6 +15,8 @@ public static class SupportRig
 {
     /// <summary>The fighter that flies support: twin fins and twin engines, easy to tell from any enemy.</summary>
     public const int Airframe = 7;
+    /// <summary>The flames' length at cruise, as the player's own aircraft shows it.</summary>
+    const float CruiseFlame = 0.35f;
 
     public static ZOQ_SupportAirForce Build(MunitionRig.Set munitions)
     {
@@ -31,6 +33,9 @@ public static class SupportRig
         (fighter.RollChangeSpeed, fighter.SatRotationSpeed) = (20f, 60f);
         var model = Copies.Copy(Fighters.Template(Airframe), airframe);
         model.Find("Model/Gear")?.SetActive(false);
+        // Flames at cruise length: a support never boosts.
+        foreach (var nozzle in model.Find("Model")!.Children.Where(c => c.Name.StartsWith("Nozzle", StringComparison.Ordinal)))
+            if (nozzle.Find("Afterburner") is { } flame) flame.LocalScale = new Vector3(1f, CruiseFlame, 1f);
         unit.MyFighter = fighter;
 
         unit.Smoke1 = EnemyRig.DamageSmoke();

@@ -35,6 +35,8 @@ public sealed class ZOQ_LastKillManager : Component
     public float AnimationDuration = 2f;
     /// <summary>The wreck's size that the zoom keeps in view, and the least share of the picture's height it fills.</summary>
     public float FrameSize = 3f, FrameShare = 0.3f;
+    /// <summary>The narrowest view, for a wreck far off: a longer lens would shiver with every sway.</summary>
+    public float MinFOV = 1.5f;
     /// <summary>Real time at which the effect ends; −1 while none runs.</summary>
     public double AnimationEndTime = -1;
     public float InitFixedDeltaTime = 0.02f;
@@ -127,7 +129,7 @@ public sealed class ZOQ_LastKillManager : Component
         }
         LookAtTarget();
         float fov = (player?.FighterCamera?.FieldOfView ?? 40f) * Pick(CameraFOVAnimations, FOVIdx, t, 1f);
-        LastKillCamera.FieldOfView = MathF.Min(fov, Framing(eye.Position));
+        LastKillCamera.FieldOfView = MathF.Max(MinFOV, MathF.Min(fov, Framing(eye.Position)));
         eye.Rotate(new Vector3(Pick(CameraXAngleAnimations, XAngleIdx, t, 0f), Pick(CameraYAngleAnimations, YAngleIdx, t, 0f), 0f) * MaxAngle);
     }
 
