@@ -13,8 +13,8 @@ namespace Parvaz.Dev.Bench;
 
 /// <summary>
 /// dev.sh bench [--runs N] [--frames N]: plays the heaviest battle of the endless mode (five aircraft and five
-/// missile sites, salvos in the air) at 1280x720, uncapped, at each quality level, and prints one "name value"
-/// line per figure. The machines are noisy, so each figure is the best of several runs.
+/// missile sites, three supports, salvos in the air) at 1280x720, uncapped, at each quality level, and prints one
+/// "name value" line per figure. The machines are noisy, so each figure is the best of several runs.
 /// </summary>
 public static class Bench
 {
@@ -118,6 +118,8 @@ public static class Bench
         var mission = ZOQ_MissionManager.Me!;
         if (!pilot.FlyUntil(() => mission.RemainingEnemies >= 10, 60))
             throw new InvalidOperationException($"The heaviest wave did not come: {mission.RemainingEnemies} enemies.");
+        // Three supports in formation, as many as can fly at once.
+        while (mission.SpawnSupportAirForce()) { }
         Harden(mission);
         pilot.FlyUntil(() => false, 3);
         figures.AddRange(Measure(context, renderer, run, pilot, frames, quality));
@@ -139,6 +141,8 @@ public static class Bench
         foreach (var unit in mission.EnemiesAirForce)
             if (unit != null) unit.Hitpoint = unit.MaxHitpoint = Sturdy;
         foreach (var unit in mission.EnemiesGroundForce)
+            if (unit != null) unit.Hitpoint = unit.MaxHitpoint = Sturdy;
+        foreach (var unit in mission.SupportsAirForce)
             if (unit != null) unit.Hitpoint = unit.MaxHitpoint = Sturdy;
         var player = ZOQ_Player.Me!;
         player.Hitpoint = player.MaxHitpoint = Sturdy;

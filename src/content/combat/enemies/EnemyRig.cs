@@ -94,7 +94,7 @@ public static class EnemyRig
     }
 
     // A grey smoke trail once an aircraft has lost half its hit points.
-    static SceneObject DamageSmoke()
+    internal static SceneObject DamageSmoke()
     {
         var o = Point("Damage Smoke", 0f, 0.05f, -0.9f);
         var e = o.AddComponent<ParticleEmitter>();

@@ -44,11 +44,13 @@ public static class PlayerRig
         player.PlayerCamera = FlightCamera(body, out player.FighterCamera);
         player.GoalIndicator = GoalPointer();
         body.Add(player.GoalIndicator);
+        // A support trails its point by a tenth of a second of the player's speed, so points ahead of the nose put
+        // it beside the player at cruise, in the flight camera's view; the wide one sits furthest out.
         player.SupportPositions =
         [
-            Formation(body, "Support Left", new Vector3(-6f, 0.6f, -5f)),
-            Formation(body, "Support Right", new Vector3(6f, 0.6f, -5f)),
-            Formation(body, "Support Behind", new Vector3(0f, 2.5f, -10f)),
+            Formation(body, "Support Right", new Vector3(4.5f, 1f, 10f)),
+            Formation(body, "Support Left", new Vector3(-5.5f, 1.6f, 8f)),
+            Formation(body, "Support Wide", new Vector3(10f, 2.2f, 13f)),
         ];
         player.FarCamera = new SceneObject("Far Camera").AddComponent(new Camera { FieldOfView = 50f, Near = 0.5f, Far = 12000f, Depth = 2 });
         player.FarCamera.Enabled = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parvaz.Game.Combat.Actors;
 using Parvaz.Game.Combat.Effects;
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
 using Parvaz.Platform.Audio;
@@ -119,5 +120,6 @@ public sealed partial class ZOQ_EnemyAirForce : ZOQ_EnemyForce
         }
         mission?.KillEnemyAirForce();
         World.Destroy(Object, WreckLifetime);
+        if (mission != null && mission.RemainingEnemyFighters == 0) ZOQ_LastKillManager.Me?.StartEffect(this);
     }
 }

@@ -82,10 +82,14 @@ public sealed partial class ZOQ_GUIFightingHUD
         if (sqrDistance > range * range) Alphas(iconTarget, OutOfRangeIconAlpha, 1f);
     }
 
+    /// <summary>How far above a support aircraft its marker floats, in world units.</summary>
+    const float SupportMarkerRise = 1.1f;
+
     public void SHowGUITargetOnSupport(ZOQ_GUITarget iconTarget, ZOQ_SupportAirForce support)
     {
         if (camera == null || player == null) return;
-        var s = ScreenPoint.Relative(camera, support.Object.DrawnPosition);
+        // Above the friend rather than on it: a wingman close by is there to be seen.
+        var s = ScreenPoint.Relative(camera, support.Object.DrawnPosition + Vector3.UnitY * SupportMarkerRise);
         iconTarget.SetDistance(Vector3.Distance(support.Object.Position, player.Object.Position));
         iconTarget.SetName(support.MyPilot.Name);
         if (s.Z <= 0f) return;

@@ -75,9 +75,15 @@ public sealed partial class ZOQ_GUIFightingHUD : Component
         if (player == null || camera == null) return;
 
         markerPass++;
+        // The last kill's own camera shows the wreck; markers placed for the flight camera would float beside it.
+        bool killShot = ZOQ_LastKillManager.Me is { IsRunning: true };
         var aim = GunAim(player, camera);
-        if (iconReticle1 != null) ScreenPoint.Pin(iconReticle1, aim.X, aim.Y);
-        ShowMarkers();
+        if (iconReticle1 != null)
+        {
+            ScreenPoint.Pin(iconReticle1, aim.X, aim.Y);
+            iconReticle1.Alpha = killShot ? 0f : 1f;
+        }
+        if (!killShot) ShowMarkers();
         HideUnshown(iconAirEnemyTargets);
         HideUnshown(iconGroundEnemyTargets);
         HideUnshown(iconSupportTargets);

@@ -29,6 +29,9 @@ public sealed partial class ZOQ_MissionManager
         guiLowAltAlert?.HideAlert();
         guiOutsideAlert?.HideAlert();
         EnemySpawned = EnemyKilled = EnemyFighterSpawned = EnemyFighterKilled = SupportSpawned = SupportKilled = 0;
+        FreeFormation();
+        // A slow motion cut short by the end of the last mission leaves nothing behind in this one.
+        ZOQ_LastKillManager.Me?.Stop();
         IsRunning = true;
         HasEnded = false;
         switch (MissionKind)
@@ -41,6 +44,14 @@ public sealed partial class ZOQ_MissionManager
                 ContinueEndlessMission(true);
                 break;
         }
+    }
+
+    // Every support of the last mission is gone with its level, wherever it was flying.
+    static void FreeFormation()
+    {
+        if (!ZOQ_Player.Me.Exists()) return;
+        foreach (var slot in ZOQ_Player.Me!.SupportPositions)
+            if (slot != null) slot.UnOccupy();
     }
 
     /// <summary>Ends the fight, once: a second ending of the same mission (shot down after leaving the arena) is ignored.</summary>

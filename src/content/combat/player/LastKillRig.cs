@@ -1,0 +1,50 @@
+using Parvaz.Game.Combat.Player;
+using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Maths;
+using Parvaz.Platform.Scenes;
+
+namespace Parvaz.Content.Combat.Player;
+
+/// <summary>
+/// The last kill's slow motion: its camera, drawn over the flight camera, and the curves of its pace, zoom and sway.
+/// Time drops to a fifth within a quarter of a second, hangs there while the wreck tumbles, and picks up again.
+/// </summary>
+public static class LastKillRig
+{
+    public static ZOQ_LastKillManager Build()
+    {
+        var eye = new SceneObject("Last Kill Camera") { BlendPoses = true };
+        var camera = eye.AddComponent(new Camera { FieldOfView = 30f, Near = 0.5f, Far = 12000f, Depth = 3 });
+        eye.SetActive(false);
+        var holder = new SceneObject("Last Kill");
+        holder.Add(eye);
+        return holder.AddComponent(new ZOQ_LastKillManager
+        {
+            LastKillCamera = camera,
+            AnimationDuration = 2.6f,
+            TimeScaleAnimation = Curve.Smooth((0f, 1f), (0.1f, 0.2f), (0.72f, 0.22f), (1f, 1f)),
+            // Factors on the flight camera's zoom: all close, one pushing in, one easing out, one breathing.
+            CameraFOVAnimations =
+            [
+                Curve.Smooth((0f, 0.3f), (1f, 0.2f)),
+                Curve.Smooth((0f, 0.2f), (1f, 0.28f)),
+                Curve.Smooth((0f, 0.26f), (0.5f, 0.2f), (1f, 0.25f)),
+            ],
+            // A hand-held drift of a degree or so, small beside the narrow view.
+            CameraXAngleAnimations =
+            [
+                Curve.Smooth((0f, 0.12f), (0.5f, -0.08f), (1f, 0.1f)),
+                Curve.Smooth((0f, -0.1f), (0.6f, 0.1f), (1f, 0f)),
+            ],
+            CameraYAngleAnimations =
+            [
+                Curve.Smooth((0f, -0.15f), (1f, 0.15f)),
+                Curve.Smooth((0f, 0.1f), (0.4f, -0.1f), (1f, 0.05f)),
+            ],
+            MaxAngle = 5f,
+            // A fighter is two to three units long; the zoom keeps it at least two fifths of the picture's height.
+            FrameSize = 3f,
+            FrameShare = 0.55f,
+        });
+    }
+}
