@@ -49,6 +49,7 @@ public static class Views
         .. PlayerViews.All,
         .. WeaponViews.All,
         .. CombatViews.All,
+        .. EffectViews.All,
         .. MenuRewardViews.All,
         .. ShopViews.All,
     ];

@@ -18,8 +18,9 @@ public static class EffectsRig
         var spawner = new SceneObject("Special Effects");
         var fx = spawner.AddComponent<ZOQ_SpecialEffects>();
         fx.ExplosionSmall = Explosion(spawner, "Explosion Small", scale: 0.7f, debris: 3, smokeLife: 3f);
-        fx.ExplosionBig = Explosion(spawner, "Explosion Big", scale: 1.8f, debris: 7, smokeLife: 6f);
-        fx.ExplosionHuge = Explosion(spawner, "Explosion Huge", scale: 2.6f, debris: 9, smokeLife: 9f, rise: 2.5f);
+        // A kill has to read from 200 units: a fireball some fifteen fighter lengths across at its height.
+        fx.ExplosionBig = Explosion(spawner, "Explosion Big", scale: 2.4f, debris: 8, smokeLife: 7f);
+        fx.ExplosionHuge = Explosion(spawner, "Explosion Huge", scale: 3f, debris: 9, smokeLife: 9f, rise: 2.5f);
         // The player's own are seen from the chase camera, a few lengths away.
         fx.ExplosionSmallPlayer = Explosion(spawner, "Explosion Small Player", scale: 0.45f, debris: 2, smokeLife: 2.5f);
         fx.ExplosionBigPlayer = Explosion(spawner, "Explosion Big Player", scale: 1.2f, debris: 6, smokeLife: 6f);
@@ -49,6 +50,7 @@ public static class EffectsRig
             EffectParts.Fireball(o, 6.5f * scale, count: 10);
             EffectParts.Embers(o, 28f * scale, count: (int)(18 * MathF.Sqrt(scale)) + 6, size: 0.35f + 0.2f * scale);
             EffectParts.Debris(o, debris, 30f * MathF.Sqrt(scale), 0.9f * scale);
+            EffectParts.BlastLight(o, 60f * scale);
         });
 
     // A spray of white-hot chips off the skin, along the spark's own (random) forward, and a pinprick of flash.
@@ -62,6 +64,11 @@ public static class EffectsRig
         e.ColorOverLife = new((0f, new(1f, 1f, 0.9f, 1f)), (0.5f, new(1f, 0.75f, 0.35f, 1f)), (1f, new(1f, 0.4f, 0.1f, 0f)));
         e.Material = EffectParts.Material(e.Texture!, e.Blend);
         EffectParts.Flash(o, 1.4f);
+        // A glint on the skin that lights the hit aircraft for an instant.
+        var glint = new SceneObject("Glint");
+        glint.AddComponent(new Light { Kind = LightKind.Point, Color = new Vector4(1f, 0.8f, 0.5f, 1f), Intensity = 2f, Range = 6f });
+        glint.AddComponent(new ZOQ_ImpactEffect { LifeTime = 0.06f });
+        o.Add(glint);
     }
 
     // A blinding magnesium glow riding at the head of its own white smoke trail. It drifts with the aircraft that
