@@ -8,8 +8,8 @@ using Parvaz.Platform.Scenes;
 namespace Parvaz.Content.Hangar;
 
 /// <summary>
-/// The amber warning beacon beside the door: a lamp that turns, throwing two beams round the hall, and a light
-/// that swells as a beam sweeps by.
+/// The amber warning beacon on the crates by the door: a lamp that turns, throwing two beams round the hall, a
+/// halo that flares as a beam faces the eye, and a light on the crates and floor that swells as a beam sweeps by.
 /// </summary>
 static class HangarBeacon
 {
@@ -21,8 +21,8 @@ static class HangarBeacon
     {
         var beacon = new SceneObject("Door Beacon")
         {
-            LocalPosition = new Vector3(-HangarPlan.DoorHalfWidth - 2.6f, 10f, HangarPlan.Door - 1.4f),
-            LocalScale = new Vector3(1.7f),
+            LocalPosition = new Vector3(-30.4f, 6.1f, 34.2f),
+            LocalScale = new Vector3(1.5f),
         };
         var housing = new Shape { Color = 0xFF2A2A2A };
         housing.Cylinder(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0f, 0f), 0.75f, 12);
@@ -42,6 +42,12 @@ static class HangarBeacon
         Renderer(beams, scene.Own(BeamMesh()), beamMaterial);
         beacon.Add(beams);
 
+        var halo = new SceneObject("Halo") { LocalPosition = new Vector3(0f, 0.5f, 0f) };
+        var haloMaterial = new Material("particle") { Name = "Beacon Halo", Blend = BlendMode.Additive, Queue = 3100, DepthWrite = false }
+            .Set("_MainTex", scene.Own(BeamPicture(round: true))).Set("_SoftNear", 0.3f).Set("_Haze", 0f);
+        Renderer(halo, scene.Own(Combat.Munitions.Glows.Billboard("beacon halo", 4.5f, Amber)), haloMaterial);
+        beacon.Add(halo);
+
         var light = new SceneObject("Beacon Light") { LocalPosition = new Vector3(0f, 0.5f, 1.5f) };
         light.AddComponent(new Light { Kind = LightKind.Point, Color = Amber, Intensity = 0f, Range = 26f });
         light.AddComponent(new ZOQ_PoliceCarLightAnimation
@@ -51,7 +57,7 @@ static class HangarBeacon
             AmountMltplyr = 2.2f,
         });
         beacon.Add(light);
-        beacon.AddComponent(new BeaconTurn { Beams = beams, Glass = glass, Light = light.GetComponent<Light>(), TurnsPerSecond = TurnsPerSecond });
+        beacon.AddComponent(new BeaconTurn { Beams = beams, Glass = glass, Halo = haloMaterial, Light = light.GetComponent<Light>(), TurnsPerSecond = TurnsPerSecond });
         return beacon;
     }
 
@@ -61,8 +67,9 @@ static class HangarBeacon
         (r.Mesh, r.Material, r.CastShadows) = (mesh, material, false);
     }
 
-    // Light across a beam: brightest down its middle and at the lamp, fading to nothing at its edges and far end.
-    static Texture BeamPicture()
+    // Light across a beam: brightest down its middle and at the lamp, fading to nothing at its edges and far end;
+    // or, round, a halo bright at its heart.
+    static Texture BeamPicture(bool round = false)
     {
         const int size = 32;
         var t = new Texture(size, size) { Name = "beacon beam" };
@@ -70,7 +77,8 @@ static class HangarBeacon
             for (int x = 0; x < size; x++)
             {
                 float across = (x + 0.5f) / size * 2f - 1f, along = (y + 0.5f) / size;
-                float a = MathF.Exp(-across * across * 5f) * along * along;
+                float up = along * 2f - 1f;
+                float a = round ? MathF.Exp(-(across * across + up * up) * 6f) : MathF.Exp(-across * across * 5f) * along * along;
                 t.SetPixel(x, y, 255, 255, 255, (byte)(a * 255f));
             }
         return t;
@@ -103,13 +111,15 @@ static class HangarBeacon
 sealed class BeaconTurn : Component
 {
     public SceneObject? Beams;
-    public Material? Glass;
+    public Material? Glass, Halo;
     public Light? Light;
     public float TurnsPerSecond = 1f;
 
     protected override void FrameStep()
     {
         if (Beams != null) Beams.LocalRotation = Angles.Euler(0f, (float)(Clock.GameTime * TurnsPerSecond * 360.0 % 360.0), 0f);
-        if (Glass != null && Light != null) Glass.Set("_MMultiplier", 0.6f + 0.45f * Light.Intensity);
+        if (Light == null) return;
+        Glass?.Set("_MMultiplier", 0.6f + 0.45f * Light.Intensity);
+        Halo?.Set("_Color", new System.Numerics.Vector4(1f, 1f, 1f, 0.15f + 0.35f * Light.Intensity));
     }
 }

@@ -83,18 +83,18 @@ public static class EffectsRig
         var glow = glowObject.AddComponent<ParticleEmitter>();
         (glow.Texture, glow.Blend, glow.MaxParticles, glow.Space) = (EffectTextures.Glow, BlendMode.Additive, 16, SimulationSpace.Local);
         (glow.Shape, glow.EmissionRate, glow.Looping, glow.Duration) = (EmitterShape.Point, 50f, true, 1f);
-        (glow.StartLifetime, glow.StartSpeed, glow.StartSize) = (new(0.08f, 0.14f), 0f, new(1.2f, 2.2f));
+        (glow.StartLifetime, glow.StartSpeed, glow.StartSize) = (new(0.08f, 0.14f), 0f, new(2f, 3.4f));
         glow.StartColor = new Vector4(1f, 0.95f, 0.85f, 1f);
         glow.ColorOverLife = ColorGradient.Between(new(1f, 1f, 1f, 1f), new(1f, 0.7f, 0.5f, 0f));
         glow.Material = EffectParts.Material(glow.Texture!, glow.Blend);
         var smoke = new SceneObject("Smoke Trail");
         pellet.Add(smoke);
         var e = smoke.AddComponent<ParticleEmitter>();
-        (e.Texture, e.Blend, e.MaxParticles, e.Shape, e.ShapeRadius) = (EffectTextures.Puff, BlendMode.Alpha, 160, EmitterShape.Sphere, 0.15f);
-        (e.EmissionRate, e.Duration, e.StartLifetime, e.StartSpeed, e.StartSize, e.Drag) = (60f, 1f, new(1.8f, 2.4f), new(0f, 0.4f), new(0.6f, 0.9f), 1f);
+        (e.Texture, e.Blend, e.MaxParticles, e.Shape, e.ShapeRadius) = (EffectTextures.Puff, BlendMode.Alpha, 240, EmitterShape.Sphere, 0.15f);
+        (e.EmissionRate, e.Duration, e.StartLifetime, e.StartSpeed, e.StartSize, e.Drag) = (80f, 1f, new(2.2f, 2.8f), new(0f, 0.4f), new(0.9f, 1.3f), 1f);
         e.Spin = new(-30f, 30f);
         e.ColorOverLife = new((0f, new(1f, 0.97f, 0.92f, 0.9f)), (0.15f, new(0.93f, 0.93f, 0.94f, 0.7f)), (1f, new(0.86f, 0.87f, 0.9f, 0f)));
-        e.SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 3.4f);
+        e.SizeOverLife = Curve.Linear(0f, 0.7f, 1f, 4f);
         e.Material = EffectParts.Material(e.Texture!, e.Blend);
     }
 }

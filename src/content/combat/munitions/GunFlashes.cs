@@ -20,6 +20,14 @@ public static class GunFlashes
     static readonly Material Fire = new Material("unlit") { Name = "Gun Star", Blend = BlendMode.Additive, DepthWrite = false, DoubleSided = true, Queue = 3100 }
         .Set("_MainTex", EffectTextures.Star).Set("_TintColor", new Vector4(1f, 0.78f, 0.45f, 1f)).Set("_MMultiplier", 1.6f).Set("_Haze", 0.5f);
     static readonly Mesh StarMesh = Star("gun star");
+    static readonly Mesh BarrelMesh = Barrel();
+
+    static Mesh Barrel()
+    {
+        var shape = new Airframes.Shape { Color = 0xFFFFFFFF };
+        shape.Cylinder(new Vector3(0f, 0f, -0.1f), new Vector3(0f, 0f, 0.09f), 0.022f, 8);
+        return shape.ToMesh("gun barrel");
+    }
 
     /// <summary>The star and tongues, one unit across: a quad facing ahead and two along the barrel, crossed.</summary>
     static Mesh Star(string name)
@@ -75,10 +83,8 @@ public static class GunFlashes
             .Set("_Color", new Vector4(0.16f, 0.16f, 0.17f, 1f)).Set("_Glossiness", 0.6f).Set("_Specular", 0.6f)
             .Set("_FlashColor", new Vector4(1f, 0.42f, 0.12f, 1f));
         var barrel = new SceneObject("Barrel");
-        var shape = new Airframes.Shape { Color = 0xFFFFFFFF };
-        shape.Cylinder(new Vector3(0f, 0f, -0.1f), new Vector3(0f, 0f, 0.09f), 0.022f, 8);
         var r = barrel.AddComponent<MeshRenderer>();
-        (r.Mesh, r.Material) = (shape.ToMesh("gun barrel"), barrelMaterial);
+        (r.Mesh, r.Material) = (BarrelMesh, barrelMaterial);
         var star = Flash("Shot Flash", 0.75f);
         star.LocalPosition = new Vector3(0f, 0f, 0.12f);
         var smoke = new SceneObject("Barrel Smoke") { LocalPosition = new Vector3(0f, 0f, 0.1f) };
