@@ -72,7 +72,13 @@ public static class EffectViews
             run.Host.Release(Key.Space);
             run.Host.Run(0.45);
         }
-        else run.Host.Run(0.85);
+        else
+        {
+            // Caught in the frame of a round, when its star shows.
+            run.Host.Run(0.8);
+            var star = Game.Combat.Player.ZOQ_Player.Me!.Weapons!.Turret!.GetComponent<ZOQ_MuzzleFlashPlayer>()!.FlashObject!;
+            run.Host.RunUntil(() => star.ActiveSelf, 1);
+        }
     }
 
     // Level 1 under a moonlight tint on its camera.

@@ -85,7 +85,7 @@ public static class GunFlashes
         var barrel = new SceneObject("Barrel");
         var r = barrel.AddComponent<MeshRenderer>();
         (r.Mesh, r.Material) = (BarrelMesh, barrelMaterial);
-        var star = Flash("Shot Flash", 0.75f);
+        var star = Flash("Shot Flash", 1.3f);
         star.LocalPosition = new Vector3(0f, 0f, 0.12f);
         var smoke = new SceneObject("Barrel Smoke") { LocalPosition = new Vector3(0f, 0f, 0.1f) };
         Wisp(smoke, 30f, 40, 0.35f);
