@@ -52,6 +52,9 @@ public static class EffectViews
         run.Host.Run(0.5);
         var fx = ZOQ_SpecialEffects.Me!;
         var body = enemy.Object;
+        // Back at the distance the view is about, now that the fighter is flying.
+        body.Position = eye.Position + eye.Forward * distance;
+        body.SnapBlend();
         bool drifts = kind is EffectName.Flare or EffectName.ExplosionBig or EffectName.ExplosionSmall;
         if (kind == EffectName.SmokeBlack) fx.PutFXOn(kind, body);
         else fx.ShowFXOn(kind, body, drifts ? body.Forward * (enemy.Speed * 0.3f) : Vector3.Zero);

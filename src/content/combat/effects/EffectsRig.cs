@@ -57,11 +57,13 @@ public static class EffectsRig
     static void Sparks(SceneObject o)
     {
         var e = o.AddComponent<ParticleEmitter>();
-        (e.Texture, e.Blend, e.MaxParticles, e.Looping, e.EmissionRate) = (EffectTextures.Glow, BlendMode.Additive, 16, false, 0f);
-        (e.Shape, e.ConeAngle, e.Bursts, e.Duration) = (EmitterShape.Cone, 40f, [new(0f, 14)], 0.2f);
-        (e.StartLifetime, e.StartSpeed, e.StartSize) = (new(0.12f, 0.32f), new(10f, 28f), new(0.16f, 0.32f));
+        (e.Texture, e.Blend, e.MaxParticles, e.Looping, e.EmissionRate) = (EffectTextures.Glow, BlendMode.Additive, 28, false, 0f);
+        (e.Shape, e.ConeAngle, e.Bursts, e.Duration) = (EmitterShape.Cone, 45f, [new(0f, 16), new(0.04f, 10)], 0.2f);
+        // Many small, fast chips read as a spray of sparks; large ones read as bubbles.
+        (e.StartLifetime, e.StartSpeed, e.StartSize) = (new(0.1f, 0.3f), new(14f, 36f), new(0.07f, 0.15f));
         (e.Gravity, e.Drag) = (new Vector3(0f, -18f, 0f), 1f);
-        e.ColorOverLife = new((0f, new(1f, 1f, 0.9f, 1f)), (0.5f, new(1f, 0.75f, 0.35f, 1f)), (1f, new(1f, 0.4f, 0.1f, 0f)));
+        e.StartColor = new Vector4(1f, 0.85f, 0.5f, 1f);
+        e.ColorOverLife = new((0f, new(1f, 1f, 0.85f, 1f)), (0.4f, new(1f, 0.7f, 0.3f, 1f)), (1f, new(1f, 0.35f, 0.08f, 0f)));
         e.Material = EffectParts.Material(e.Texture!, e.Blend);
         EffectParts.Flash(o, 1.4f);
         // A glint on the skin that lights the hit aircraft for an instant.
