@@ -38,6 +38,7 @@ public static class EffectViews
         new("gun-burst", run => Burst(run, kill: false)),
         new("kill", run => Burst(run, kill: true)),
         new("tint", Tint),
+        new("fx-enemy-gun", EnemyGun),
     ];
 
     static string Name(EffectName kind) => string.Concat(kind.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
@@ -82,6 +83,20 @@ public static class EffectViews
             var star = Game.Combat.Player.ZOQ_Player.Me!.Weapons!.Turret!.GetComponent<ZOQ_MuzzleFlashPlayer>()!.FlashObject!;
             run.Host.RunUntil(() => star.ActiveSelf, 1);
         }
+    }
+
+    // An enemy crossing close ahead, caught in the frame of a round leaving its gun.
+    static void EnemyGun(GameRun run)
+    {
+        var cast = CombatViews.Stage(run, new Vector2(250f, -450f), above: 230f, yaw: 20f, pitch: 4f);
+        var eye = cast.Camera.Object;
+        var enemy = CombatViews.Aircraft(cast, 9, eye.Position, yaw: 60f);
+        enemy.MyPilot.AI_Mode = Game.Combat.Actors.ZOQ_PilotAI.AI_MODE.Player;
+        run.Host.Run(0.5);
+        enemy.Object.Position = eye.Position + eye.Forward * 14f - eye.Right * 2f;
+        enemy.Object.SnapBlend();
+        enemy.TurretShot!();
+        run.Host.Run(0.02);
     }
 
     // Level 1 under a moonlight tint on its camera.

@@ -18,7 +18,7 @@ namespace Parvaz.Content.Combat.Munitions;
 public static class GunFlashes
 {
     static readonly Material Fire = new Material("unlit") { Name = "Gun Star", Blend = BlendMode.Additive, DepthWrite = false, DoubleSided = true, Queue = 3100 }
-        .Set("_MainTex", EffectTextures.Star).Set("_TintColor", new Vector4(1f, 0.78f, 0.45f, 1f)).Set("_MMultiplier", 1.6f).Set("_Haze", 0.5f);
+        .Set("_MainTex", EffectTextures.Star).Set("_TintColor", new Vector4(1f, 0.68f, 0.32f, 1f)).Set("_MMultiplier", 1.25f).Set("_Haze", 0.5f);
     static readonly Mesh StarMesh = Star("gun star");
     static readonly Mesh BarrelMesh = Barrel();
 
