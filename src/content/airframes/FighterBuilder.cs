@@ -27,6 +27,7 @@ public static class FighterBuilder
         var skin = Skin.Paint(row, number);
         var mats = new Materials(skin);
         var root = new SceneObject(row.Name);
+        AircraftLighting.Mark(root);
         var model = new SceneObject("Model");
         root.Add(model);
         Dress(model, row, Detail.Full, mats);
@@ -40,8 +41,7 @@ public static class FighterBuilder
     /// <summary>The materials one fighter shares between all its parts and copies.</summary>
     sealed class Materials(Texture skin)
     {
-        public readonly Material Skin = new Material("lit") { Name = "Skin" }
-            .Set("_MainTex", skin).Set("_Glossiness", 0.55f).Set("_Specular", 0.35f);
+        public readonly Material Skin = AircraftLighting.Paint("Skin", skin, 0.35f).Set("_Glossiness", 0.55f);
         public readonly Material Glass = new Material("lit") { Name = "Canopy" }
             .Set("_Color", new Vector4(0.16f, 0.2f, 0.24f, 1f)).Set("_Glossiness", 0.92f).Set("_Specular", 1.6f);
         public readonly Material Metal = new Material("lit") { Name = "Nozzle" }

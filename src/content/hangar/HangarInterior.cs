@@ -1,8 +1,10 @@
 using System.Numerics;
 using Parvaz.Content.Airframes;
+using Parvaz.Game.Combat.Effects;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Scenes;
 using static Parvaz.Content.Hangar.HangarPlan;
+using static Parvaz.Game.Combat.Effects.ZOQ_MaterialType.MaterialTypeEnum;
 
 namespace Parvaz.Content.Hangar;
 
@@ -56,6 +58,11 @@ public static class HangarInterior
             Baked.Part("Far Ridge", p.Distance, ridge, scene),
             Baked.Part("Lamp Glow", p.Glows, glow, scene),
             Baked.Part("Lamp Beams", p.Beams, beam, scene));
+        // What the hall's surfaces are made of.
+        foreach (var (part, made) in new[] { ("Floor", Concrete), ("Walls And Roof", Metall), ("Steelwork", Metall), ("Apron", Concrete) })
+            root.Find(part)!.AddComponent(new ZOQ_MaterialType { TypeOfMaterial = made });
+        // The lamps' light is drawn in an order of its own, after the hall and over it.
+        foreach (var part in new[] { "Lamp Glow", "Lamp Beams" }) root.Find(part)!.AddComponent<ZOQ_SortingLayerExposed>();
         return root;
     }
 

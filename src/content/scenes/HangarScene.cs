@@ -166,6 +166,7 @@ public static class HangarScene
         Light("Hall Light Left", new Vector3(-26f, 16f, -14f), new Vector4(1f, 0.84f, 0.62f, 1f), 0.9f, 50f);
         Light("Hall Light Right", new Vector3(24f, 12f, -22f), new Vector4(1f, 0.86f, 0.68f, 1f), 0.8f, 50f);
         Light("Floor Bounce", new Vector3(0f, 0.5f, -6f), new Vector4(1f, 0.9f, 0.75f, 1f), 0.5f, 22f);
+        scene.Add(HangarBeacon.Build(scene));
     }
 
     // One of a few aircraft, chosen each time the hangar opens, stands on the apron beyond the door.

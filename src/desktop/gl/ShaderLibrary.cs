@@ -13,6 +13,7 @@ sealed class ShaderLibrary(GL gl) : IDisposable
     static readonly Dictionary<string, (string Vertex, string Fragment, bool Scene)> sources = new()
     {
         ["lit"] = (Lit.Vertex, Lit.Fragment, true),
+        ["ramp"] = (Lit.Vertex, Ramp.Fragment, true),
         ["unlit"] = (Unlit.Vertex, Unlit.Fragment, true),
         ["sky"] = (Sky.Vertex, Sky.Fragment, true),
         ["terrain"] = (Terrain.Vertex, Terrain.Fragment, true),
@@ -24,7 +25,7 @@ sealed class ShaderLibrary(GL gl) : IDisposable
         ["tint"] = (Post.Vertex, Post.Tint, false),
     };
 
-    static readonly HashSet<string> Instanced = ["lit"];
+    static readonly HashSet<string> Instanced = ["lit", "ramp"];
 
     readonly Dictionary<string, ShaderProgram>[] built = [[], [], []];
 

@@ -25,10 +25,10 @@ public static class CombatViews
         new("flares", Flares),
     ];
 
-    sealed record Cast(EnemyRig.Set Enemies, Camera Camera);
+    internal sealed record Cast(EnemyRig.Set Enemies, Camera Camera);
 
     /// <summary>Level 1 in a strike, with the effect spawner and the enemy templates in it.</summary>
-    static Cast Stage(GameRun run, Vector2 at, float above, float yaw, float pitch)
+    internal static Cast Stage(GameRun run, Vector2 at, float above, float yaw, float pitch)
     {
         LevelViews.Fly(run, "Level 1", at, above, yaw, pitch);
         ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
@@ -40,7 +40,7 @@ public static class CombatViews
         return new Cast(enemies, camera);
     }
 
-    static ZOQ_EnemyAirForce Aircraft(Cast cast, int skin, Vector3 at, float yaw)
+    internal static ZOQ_EnemyAirForce Aircraft(Cast cast, int skin, Vector3 at, float yaw)
     {
         var copy = Copies.Copy(cast.Enemies.Air.Object);
         copy.SetPose(at, Angles.Euler(0f, yaw, 0f));

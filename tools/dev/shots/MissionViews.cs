@@ -19,7 +19,7 @@ public static class MissionViews
     ];
 
     /// <summary>Meets the first wave's fighter just ahead, and hunts it until the lock has lasted so long.</summary>
-    static void Hunt(GameRun run, Func<ZOQ_Player, float> lockSeconds)
+    internal static void Hunt(GameRun run, Func<ZOQ_Player, float> lockSeconds)
     {
         run.ToHome();
         ZOQ_GameManager.Client.wave = 0;

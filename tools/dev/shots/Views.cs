@@ -50,6 +50,7 @@ public static class Views
         .. WeaponViews.All,
         .. CombatViews.All,
         .. SupportViews.All,
+        .. EffectViews.All,
         .. MenuRewardViews.All,
         .. ShopViews.All,
     ];

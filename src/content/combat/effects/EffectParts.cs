@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parvaz.Game.Combat.Effects;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Graphics.Particles;
 using Parvaz.Platform.Maths;
@@ -88,7 +89,10 @@ public static class EffectParts
         {
             var o = new SceneObject($"Piece {i + 1}");
             holder.Add(o);
-            o.AddComponent(new Debris { MinSpeed = speed * 0.55f, MaxSpeed = speed, Burn = 0.9f + 0.12f * i });
+            float burn = 0.9f + 0.12f * i;
+            o.AddComponent(new Debris { MinSpeed = speed * 0.55f, MaxSpeed = speed, Burn = burn });
+            // Gone once its last smoke has faded.
+            o.AddComponent(new ZOQ_ExplosionEffect { LifeTime = burn + 1.7f });
             var e = Emitter(o, "Trail", EffectTextures.Puff, BlendMode.Alpha, 120);
             (e.Looping, e.Duration, e.EmissionRate, e.ShapeRadius) = (true, 1f, 70f, width * 0.1f);
             (e.StartLifetime, e.StartSpeed, e.StartSize, e.Drag) = (new(1f, 1.6f), new(0f, 0.6f), new(width * 0.7f, width), 1f);
@@ -97,6 +101,15 @@ public static class EffectParts
                 (1f, C(0.4f, 0.39f, 0.38f, 0f)));
             e.SizeOverLife = Curve.Linear(0f, 0.6f, 1f, 2.4f);
         }
+    }
+
+    /// <summary>The blast lights up the aircraft and the ground around it for a fifth of a second.</summary>
+    public static void BlastLight(SceneObject parent, float range)
+    {
+        var o = new SceneObject("Blast Light");
+        o.AddComponent(new Light { Kind = LightKind.Point, Color = new Vector4(1f, 0.62f, 0.3f, 1f), Intensity = 3f, Range = range });
+        o.AddComponent(new ZOQ_DisableLater { LifeTime = 0.2f });
+        parent.Add(o);
     }
 
     /// <summary>Smoke that billows out of the blast and hangs, rising slowly, long after the fire is gone.</summary>

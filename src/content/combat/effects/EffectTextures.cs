@@ -26,6 +26,17 @@ public static class EffectTextures
         return (1f, a);
     });
 
+    /// <summary>A gun's flash seen head on: a hot core with five uneven spikes that narrow to points.</summary>
+    public static readonly Texture Star = Paint("effect star", (x, y, n) =>
+    {
+        float r = MathF.Sqrt(x * x + y * y);
+        float angle = MathF.Atan2(y, x);
+        float spikes = MathF.Pow(MathF.Abs(MathF.Cos(angle * 2.5f)), 10f) * (0.75f + 0.25f * MathF.Sin(angle * 3f + 1f));
+        float reach = 0.3f + 0.7f * spikes + 0.1f * n.Fractal(MathF.Cos(angle) * 3f, MathF.Sin(angle) * 3f, new Octaves(2));
+        float a = MathF.Exp(-r * r * 30f) + Mathx.Clamp01(1f - r / reach) * 0.85f;
+        return (1f, a * Mathx.Clamp01((1f - r) * 5f));
+    });
+
     static Texture Paint(string name, Func<float, float, Noise, (float Shade, float Alpha)> at)
     {
         var tex = new Texture(Size, Size) { Name = name, Filter = TextureFilter.Trilinear };

@@ -39,10 +39,8 @@ public static class EnemySkins
         {
             if (made[index] is { } known) return known;
             var far = Fighters.Template(index).Find("Low Detail/Airframe")!.RequireComponent<MeshRenderer>();
-            var paint = new Material("lit") { Name = "Enemy Skin" }
-                .Set("_MainTex", EnemyLivery.Paint(AirframeTable.Rows[index]))
-                .Set("_Glossiness", 0.5f)
-                .Set("_Specular", 0.3f);
+            var paint = AircraftLighting.Paint("Enemy Skin", EnemyLivery.Paint(AirframeTable.Rows[index]), 0.3f)
+                .Set("_Glossiness", 0.5f);
             made[index] = (far.Mesh!, paint);
             return made[index]!.Value;
         }

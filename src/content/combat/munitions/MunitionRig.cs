@@ -41,6 +41,7 @@ public static class MunitionRig
         weapons.AudTurret = gun.AddComponent(new AudioSource { Loop = true, Volume = 0.8f });
         weapons.TurretMuzzleEffect = MuzzleFlash.Build();
         gun.Add(weapons.TurretMuzzleEffect);
+        GunFlashes.Player(weapons, gun);
         weapons.Object.Add(gun);
         weapons.Turret = gun;
         weapons.SupportInterval = SupportInterval;

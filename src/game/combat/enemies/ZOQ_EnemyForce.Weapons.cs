@@ -30,6 +30,8 @@ public abstract partial class ZOQ_EnemyForce
     const float FlareDrift = 0.9f;
 
     public ZOQ_TurretBullet? SampleBullet;
+    /// <summary>Told of every gun round that leaves, for the scene's shot-by-shot effects.</summary>
+    public Action? TurretShot;
     public ZOQ_AbstractMissile? PrimMissile;
     /// <summary>The muzzle and launch point.</summary>
     public SceneObject? PrimMissileTrans;
@@ -125,6 +127,7 @@ public abstract partial class ZOQ_EnemyForce
         float x = rng.Range(-1f, 1f) * GunSpread, y = rng.Range(-1f, 1f) * GunSpread, z = rng.Range(-1f, 1f) * GunSpread;
         SampleBullet?.Fire(EnemyToTurret, false, ZOQ_CommonDB.Missiles[TurretID].Damage, Speed, MuzzlePosition,
             turretQuat * Angles.Euler(x, y, z));
+        TurretShot?.Invoke();
     }
 
     /// <summary>One missile at <paramref name="enemy"/>, or straight ahead without guidance when there is none.</summary>

@@ -37,6 +37,7 @@ public sealed partial class ZOQ_PlayerWeapons
         var position = Turret.Position + Turret.Forward * SampleBullet.Speed * 0.01f;
         SampleBullet.Fire(player.LockedEnemy, true, ZOQ_CommonDB.Missiles[turretMissileNo].Damage, player.Speed, position,
             rotation);
+        TurretShot?.Invoke();
         Spend(turretMissileNo);
     }
 

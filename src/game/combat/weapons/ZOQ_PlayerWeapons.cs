@@ -26,6 +26,8 @@ public sealed partial class ZOQ_PlayerWeapons : Component
     /// <summary>The gun's muzzle, moved onto the airframe's gun point at each reset.</summary>
     public SceneObject? Turret;
     public SceneObject? TurretMuzzleEffect;
+    /// <summary>Told of every gun round that leaves, for the scene's shot-by-shot effects.</summary>
+    public Action? TurretShot;
     public ZOQ_TurretBullet? SampleBullet;
     public ZOQ_AbstractMissile? PrimMissile, SecMissile;
     public float TurretInterval, PrimInterval, SecInterval, SupportInterval, AntMissileInterval;
