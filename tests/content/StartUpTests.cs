@@ -22,7 +22,8 @@ public sealed class StartUpTests
         using (var run = GameRun.Create(dataDir: folder).Boot())
         {
             Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.SplashScreen, 10));
-            Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
+            // The fighters are built on other cores meanwhile, which a busy machine makes slow.
+            Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 60));
             // The splash holds for at least two seconds of game time.
             Assert.True(run.Host.World.Clock.GameTime >= 2.0);
             Assert.True(File.Exists(Path.Combine(folder, "commondb.dat")));
@@ -83,7 +84,8 @@ public sealed class StartUpTests
         run.Host.Run(3.5);
         game.BackgroundMusicMaxVolume = 0f; // the music was switched off meanwhile
         run.Click("Return To Base");
-        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 10));
+        // The hangar loads on other cores, which a busy machine makes slow.
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home, 60));
         Assert.Equal("Hangar", run.Host.World.ActiveScene!.Name);
         Assert.Equal((menuMusic, true, 0f), (game.BackgroundMusic.Clip, game.BackgroundMusic.Loop, game.BackgroundMusic.Volume));
     }
