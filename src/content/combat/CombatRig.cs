@@ -2,6 +2,7 @@ using Parvaz.Content.Combat.Effects;
 using Parvaz.Content.Combat.Enemies;
 using Parvaz.Content.Combat.Munitions;
 using Parvaz.Content.Combat.Player;
+using Parvaz.Content.Sound;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Platform.Scenes;
 
@@ -25,5 +26,6 @@ public static class CombatRig
         mission.SampleEnemyAirForce = enemies.Air;
         mission.SampleEnemyGroundForce = enemies.Ground;
         strikeParent.Add(enemies.Holder);
+        CombatSounds.Dress(strikeParent, mission);
     }
 }

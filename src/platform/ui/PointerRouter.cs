@@ -162,7 +162,10 @@ sealed class PointerRouter(UiRoot root)
         if (hit == hovered) return;
         if (hovered != null) hovered.IsHovered = false;
         hovered = hit;
-        if (hit != null) hit.IsHovered = true;
+        if (hit == null) return;
+        hit.IsHovered = true;
+        // A button that would answer a click answers the pointer coming over it with a softer sound.
+        if (hit is Button { Interactable: true, Sound.Length: > 0 }) root.PlaySound?.Invoke("hover");
     }
 
     void Wheel(Vector2 at, float notches)

@@ -157,6 +157,7 @@ public sealed partial class ZOQ_GameManager
     public void HangarLoadingIsDone()
     {
         StrikeTimeParent?.SetActive(false);
+        Combat.Sound.ZOQ_SoundManager.Me?.HangarReached();
         MatEngine?.Set("_Scroll2X", 0f);
         if (FirstTimeMainBase)
         {
