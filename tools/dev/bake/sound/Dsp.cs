@@ -33,7 +33,7 @@ public static class Dsp
         return x;
     }
 
-    /// <summary>Noise falling 6 dB an octave: rumble.</summary>
+    /// <summary>Noise falling 6 dB an octave: rumble, with nothing below 40 Hz, which no speaker plays and would only eat headroom.</summary>
     public static float[] Brown(int n, Random rng)
     {
         var x = new float[n];
@@ -43,7 +43,7 @@ public static class Dsp
             v = (v + (rng.NextDouble() * 2 - 1) * 0.04) * 0.998;
             x[i] = (float)(v * 3);
         }
-        return x;
+        return High(High(x, 40), 40);
     }
 
     /// <summary>A sine whose frequency follows <paramref name="hz"/> (Hz at a time in seconds).</summary>

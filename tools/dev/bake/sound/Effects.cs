@@ -45,7 +45,7 @@ public static class Effects
         var roar = Low(High(Pink(n, r), 120), t => 900 + 120 * Math.Sin(2 * Math.PI * t * 0.5));
         var hiss = Band(White(n, r), 4200, 0.8);
         var whine = Mix((Tone(n, t => 2350 + 6 * Math.Sin(2 * Math.PI * 1.5 * t)), 1), (Tone(n, 3120.5), 0.6), (Tone(n, 4700), 0.25));
-        var mix = Mix((rumble, 1.3), (roar, 1.6), (hiss, 0.08), (whine, 0.035));
+        var mix = Mix((rumble, 0.5), (roar, 1.8), (hiss, 0.3), (whine, 0.03));
         return Loop(Shape(mix, t => 1 + 0.08 * Math.Sin(2 * Math.PI * 0.75 * t)), Frames(seconds), Frames(fade));
     }
 
@@ -59,7 +59,7 @@ public static class Effects
         var crackle = new float[n];
         for (int i = 0; i < n; i++) if (r.NextDouble() < 0.0025) crackle[i] = (float)(r.NextDouble() * 2 - 1);
         crackle = Band(crackle, 2200, 1.2);
-        return Loop(Mix((roar, 1), (rumble, 1.4), (crackle, 3)), Frames(seconds), Frames(fade));
+        return Loop(Mix((High(roar, 60), 1), (rumble, 0.5), (crackle, 3)), Frames(seconds), Frames(fade));
     }
 
     // One round of the cannon: a crack of bright noise, the thump of the breech and a ring of the barrel.
@@ -67,10 +67,10 @@ public static class Effects
     {
         int n = Frames(0.12);
         var crack = Shape(Band(White(n, r), 2600, 0.7), Hit(0.0008, 0.012));
-        var body = Shape(Low(White(n, r), 900), Hit(0.001, 0.03));
-        var thump = Shape(Tone(n, t => 140 - 500 * t), Hit(0.001, 0.025));
+        var body = Shape(Band(White(n, r), 700, 0.8), Hit(0.001, 0.03));
+        var thump = Shape(Tone(n, t => 160 - 500 * t), Hit(0.001, 0.02));
         var ring = Shape(Tone(n, 1850 + r.Next(-60, 60)), Hit(0.001, 0.02));
-        return Drive(Mix((crack, 0.8), (body, 1.1 * weight), (thump, 0.9 * weight), (ring, 0.05)), 1.6);
+        return Drive(Mix((crack, 1.3), (body, 1.6 * weight), (thump, 0.35 * weight), (ring, 0.05)), 1.6);
     }
 
     // Twenty rounds a second, each tail wrapped into the next turn of the loop, so the seam cannot click.
@@ -119,15 +119,17 @@ public static class Effects
         int n = Frames(far ? 3.5 : 2.8);
         var crack = Shape(High(White(n, r), 1500), Hit(0.0005, far ? 0.02 : 0.04));
         var fire = Shape(Low(Pink(n, r), t => (far ? 700 : 2500) * Math.Exp(-t / 0.6) + 120), Hit(far ? 0.03 : 0.004, far ? 0.9 : 0.6));
-        var boom = Shape(Tone(n, t => 70 * Math.Exp(-t / 0.5) + 28), Hit(0.005, far ? 0.7 : 0.45));
+        var boom = Shape(Tone(n, t => 80 * Math.Exp(-t / 0.4) + 45), Hit(0.005, far ? 0.7 : 0.45));
         var rumble = Shape(Low(Brown(n, r), 110), t => Math.Min(t / 0.15, 1) * Math.Exp(-t / (far ? 1.3 : 0.9)));
         var debris = new float[n];
         for (int i = Frames(0.1); i < n; i++)
             if (r.NextDouble() < 0.0012 * Math.Exp(-(double)i / Rate / 0.7)) debris[i] = (float)(r.NextDouble() * 2 - 1);
         debris = Band(debris, far ? 900 : 3000, 1);
+        // The tearing body of the blast, where small speakers carry it.
+        var body = Shape(Band(Pink(n, r), t => (far ? 500 : 900) * Math.Exp(-t / 0.8) + 250, 0.7), Hit(far ? 0.03 : 0.003, far ? 0.6 : 0.35));
         var mix = far
-            ? Mix((crack, 0.05), (fire, 1.4), (boom, 0.9), (rumble, 2.4), (debris, 0.5))
-            : Mix((crack, 0.6), (fire, 1.6), (boom, 1.1), (rumble, 1.6), (debris, 2));
+            ? Mix((crack, 0.05), (fire, 2), (body, 2), (boom, 0.4), (rumble, 1.2), (debris, 0.6))
+            : Mix((crack, 0.8), (fire, 2.4), (body, 4), (boom, 0.4), (rumble, 0.8), (debris, 2.5));
         return Drive(mix, 1.8);
     }
 
@@ -139,8 +141,8 @@ public static class Effects
         var y = new float[Frames(4.5)];
         AddAt(y, first, 0, 1);
         AddAt(y, second, Frames(0.35), 0.9);
-        var roll = Shape(Low(Brown(y.Length, r), 70), t => Math.Min(t / 0.4, 1) * Math.Exp(-t / 1.6));
-        return Drive(Mix((y, 1), (roll, 1.4)), 1.2);
+        var roll = Shape(Low(Brown(y.Length, r), 90), t => Math.Min(t / 0.4, 1) * Math.Exp(-t / 1.6));
+        return Drive(Mix((y, 1), (roll, 0.7)), 1.2);
     }
 
     // A round striking metal: a sharp tick and a short ring, at a pitch the spawner varies.
@@ -185,11 +187,11 @@ public static class Effects
     static float[] AirframeHit(Random r, double pitch)
     {
         int n = Frames(0.9);
-        var slam = Shape(Low(White(n, r), 1200 * pitch), Hit(0.001, 0.06));
-        var thump = Shape(Tone(n, t => 110 * pitch * Math.Exp(-t / 0.2) + 40), Hit(0.002, 0.15));
+        var slam = Shape(Low(White(n, r), 2500 * pitch), Hit(0.001, 0.06));
+        var thump = Shape(Tone(n, t => 110 * pitch * Math.Exp(-t / 0.2) + 55), Hit(0.002, 0.12));
         var panel = Shape(Mix((Tone(n, 430 * pitch), 1), (Tone(n, 612 * pitch), 0.7), (Tone(n, 981 * pitch), 0.4)), Hit(0.002, 0.12));
         var rattle = Shape(Band(White(n, r), 3500, 2), t => Math.Exp(-t / 0.15) * (0.5 + 0.5 * Math.Sin(2 * Math.PI * 37 * t)));
-        return Drive(Mix((slam, 1.2), (thump, 1), (panel, 0.25), (rattle, 0.4)), 1.6);
+        return Drive(Mix((slam, 1.6), (thump, 0.5), (panel, 0.35), (rattle, 0.5)), 1.6);
     }
 
     // The canopy cracking: a sharp snap and a shimmer of splinters.

@@ -153,9 +153,11 @@ public static class SoundBake
         {
             WriteWav(wav, samples, channels, rate);
             Exec("sox", [wav, "-C", quality.ToString(CultureInfo.InvariantCulture), ogg]);
-            double peak = Dsp.Peak(AudioClip.Load(ogg).Samples);
-            if (peak < Math.Pow(10, (PeakLimitDb - 0.2) / 20) || attempt == 5) return;
-            samples = [.. samples.Select(s => s * 0.95f)];
+            // The encoder rounds sharp edges off with a little ringing, which can stand above the original peak.
+            double peak = Dsp.Peak(AudioClip.Load(ogg).Samples), goal = Math.Pow(10, (PeakLimitDb - 0.3) / 20);
+            if (peak < goal || attempt == 5) return;
+            float k = (float)(goal / peak * 0.98);
+            samples = [.. samples.Select(s => s * k)];
         }
     }
 
