@@ -3,9 +3,12 @@
 where it belongs. The recording is what the sound device played, 32-bit float stereo at 48 kHz; the marks file holds
 "name seconds" lines, each the time of a moment of the run since the device started.
 
-    heard.py RECORDING MARKS       checks a run that played (menu, level, gun, crash and its radio call)
+    heard.py RECORDING MARKS       checks a run that played (menu, level, gun, crash and its radio call); the radio
+                                   call is looked for by its own recordings in assets/sound/radio
     heard.py RECORDING --silent    checks a run with the sound switched off
 """
+import glob
+import subprocess
 import sys
 import numpy as np
 
@@ -38,6 +41,23 @@ def band(x, lo, hi):
 
 def stretch(x, start, end):
     return x[max(0, int(start * RATE)): max(0, int(end * RATE))]
+
+
+def clip(path):
+    raw = subprocess.run(["sox", path, "-t", "f32", "-r", str(RATE), "-c", "1", "-"], capture_output=True, check=True).stdout
+    return np.frombuffer(raw, dtype="<f4")
+
+
+def found(recording, take):
+    """Where in a mono recording a take sounds, and how alike the two are there (1 for the take itself)."""
+    n = 1 << int(np.ceil(np.log2(len(recording) + len(take))))
+    lag = np.fft.irfft(np.fft.rfft(recording, n) * np.conj(np.fft.rfft(take, n)), n)[: len(recording)]
+    energy = np.concatenate([[0], np.cumsum(recording.astype(np.float64) ** 2)])
+    at = np.arange(len(recording))
+    near = np.sqrt(energy[np.minimum(at + len(take), len(recording))] - energy[at] + 1e-12)
+    likeness = lag / (near * np.linalg.norm(take) + 1e-12)
+    best = int(np.argmax(likeness))
+    return best / RATE, float(likeness[best])
 
 
 def main():
@@ -82,6 +102,13 @@ def main():
         after = stretch(x, marks["end"] - 2.5, marks["end"])
         voice = db(band(after, 300, 3400)) - db(band(after, 5000, 12000))
         print(f"heard: after the crash 300-3400 Hz stands {voice:.1f} dB over 5-12 kHz")
+        # The crash's radio call, the mission's last words, is heard before the way home.
+        flight = stretch(x, marks["strike"], marks["home_again"]).mean(axis=1)
+        calls = [found(flight, clip(take)) for take in sorted(glob.glob("assets/sound/radio/RadioCommandKilled_*.ogg"))]
+        at, likeness = max(calls, key=lambda c: c[1])
+        print(f"heard: the crash's radio call at {marks['strike'] + at:.1f} s, likeness {likeness:.2f}")
+        if likeness < 0.5:
+            faults.append(f"the crash's radio call was not heard (likeness {likeness:.2f})")
     for f in faults:
         print("heard: " + f, file=sys.stderr)
     return 1 if faults else 0

@@ -6,7 +6,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 source tools/ci/setup.sh
-need_debian xvfb xdotool x11-utils imagemagick python3-numpy
+need_debian xvfb xdotool x11-utils imagemagick python3-numpy sox
 
 game=src/desktop/bin/Release/net10.0/parvaz.dll
 [ -f "$game" ] || dotnet build src/desktop/Parvaz.Desktop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly
@@ -121,6 +121,7 @@ mark end
 xdotool keyup Up
 import -window root "$out/result.png"
 sleep 6
+mark home_again
 xdotool mousemove --window "$window" 484 648 click 1
 count_is "Section Home" 2 || fail "the result's way back did not return Home"
 sleep 2

@@ -18,7 +18,7 @@ namespace Parvaz.Content.Sound;
 public static class MenuSounds
 {
     /// <summary>Music at full volume would bury the radio; it plays at this share of it.</summary>
-    public const float MusicVolume = 0.45f;
+    public const float MusicVolume = 0.55f;
 
     public static void Dress(SceneObject ui, ZOQ_GameManager game, ZOQ_MissionManager mission)
     {

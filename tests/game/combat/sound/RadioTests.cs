@@ -62,13 +62,18 @@ public sealed class RadioTests : IDisposable
     [Theory]
     [InlineData(0f, 300f, 1500.5f, "out of area")]  // past the critical boundary
     [InlineData(100f, 19.9f, 0f, "killed")]          // into the ground
-    public void TheLastLineOfAMissionIsHeardThoughTheGameHasTurnedToTheHangar(float x, float y, float z, string line)
+    public void TheLastLineOfAMissionIsHeardThoughTheGameHasTurnedToTheHangarAndTheResultStopsTime(float x, float y, float z, string line)
     {
+        // The radio is still speaking as the mission ends, and the result screen stops the game's clock.
+        ZOQ_SoundManager.AddRadioSound([Line("still speaking", 0.5f)]);
+        bed.Frames(1);
         bed.Player.Object.Position = new Vector3(x, y, z);
         bed.Mission.LastOutsideCheckTime = 0f;
-        var heard = Listen(2.5f);
+        bed.Frames(1);
+        bed.World.Clock.TimeScale = 0f;
+        var heard = Listen(3.5f);
         Assert.Equal(ZOQ_GameManager.GameMODE.Hangar, ZOQ_GameManager.GameMode);
-        Assert.Equal([line], heard.Select(r => r.Line));
-        Assert.InRange(heard[0].Frames, 99, 101);
+        Assert.Equal(["still speaking", line], heard.Select(r => r.Line));
+        Assert.InRange(heard[1].Frames, 99, 101);
     }
 }
