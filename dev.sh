@@ -14,4 +14,9 @@ if [ "${1:-}" = "bake" ] && [ -z "${PARVAZ_NPM:-}" ]; then
   [ -d "$PARVAZ_NPM/node_modules/vazirmatn" ] || npm install --silent --prefix "$PARVAZ_NPM" vazirmatn >&2
   [ -d "$PARVAZ_NPM/node_modules/world-atlas" ] || npm install --silent --prefix "$PARVAZ_NPM" world-atlas@2.0.2 >&2
 fi
+if [ "${1:-}" = "bake" ] && { [ $# -eq 1 ] || [[ " ${*:2} " == *" sound "* ]]; }; then
+  # The voice, the encoder and the synthesiser with its General MIDI soundfont.
+  . tools/ci/setup.sh
+  need_debian espeak-ng sox libsox-fmt-base fluidsynth fluid-soundfont-gm >&2
+fi
 exec dotnet "$out/parvaz-dev.dll" "$@"

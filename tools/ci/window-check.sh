@@ -1,16 +1,21 @@
 #!/usr/bin/env bash
 # Starts the built game in a virtual display and plays it a little: the window comes up and draws, every click
-# and key sent arrives, closing the window ends the program cleanly. Also checks that bad starts fail in one line.
+# and key sent arrives, closing the window ends the program cleanly. Also checks that bad starts fail in one line,
+# and records what the run sounds like: music, engine, gun, blast and radio where they belong, and silence with the
+# sound switched off.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 source tools/ci/setup.sh
-need_debian xvfb xdotool x11-utils imagemagick
+need_debian xvfb xdotool x11-utils imagemagick python3-numpy sox
 
 game=src/desktop/bin/Release/net10.0/parvaz.dll
 [ -f "$game" ] || dotnet build src/desktop/Parvaz.Desktop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly
 out=out/window-check
 rm -rf "$out"; mkdir -p "$out"
 data=$(mktemp -d)
+# A desktop session gives every program a private runtime folder; without one the sound libraries complain.
+export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$(mktemp -d)}"
+chmod 700 "$XDG_RUNTIME_DIR"
 xvfb_pid=""; game_pid=""
 cleanup() {
   [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
@@ -41,7 +46,10 @@ export DISPLAY=":$display"
 for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 xdpyinfo >/dev/null 2>&1 || fail "the virtual display did not start"
 
-dotnet "$game" --debug 2 --data-dir "$data" 2>"$out/game.log" &
+# The sound device writes what it plays to a file; marks note when each moment of the run came.
+started=$(date +%s.%N)
+mark() { echo "$1 $(awk "BEGIN { print $(date +%s.%N) - $started }")" >>"$out/marks.txt"; }
+SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$out/heard.f32" dotnet "$game" --debug 2 --data-dir "$data" 2>"$out/game.log" &
 game_pid=$!
 window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
 [ -n "$window" ] || fail "no window named Parvaz appeared"
@@ -79,6 +87,7 @@ arrived || fail "not every click and key arrived ($(grep -c 'input: pointer 0 do
 # Offline, the game reaches Home; real clicks lead through the map into a level, and the way back returns.
 wait_for() { for _ in $(seq 300); do grep -q "$1" "$out/game.log" && return 0; sleep 0.1; done; return 1; }
 wait_for "Section Home" || fail "the game did not reach Home"
+mark home
 home_after=$(grep -o 'Home reached [0-9.]* s' "$out/game.log" | grep -o '[0-9.]*' | head -1)
 sleep 1
 # Home's start button opens the map; the first mission in its list opens its card, whose button starts it.
@@ -97,18 +106,28 @@ sleep 1
 xdotool key Escape
 count_is() { for _ in $(seq 100); do [ "$(grep -c "$1" "$out/game.log")" -ge "$2" ] && return 0; sleep 0.1; done; return 1; }
 count_is "Section Strike$" 2 || fail "Esc did not take the pause away"
+mark strike
+# The gun, held for two seconds.
+sleep 1.5
+mark gun
+xdotool keydown space
+sleep 2
+xdotool keyup space
+mark gun_off
 # Held down, the real up key lowers the nose until the aircraft meets the ground; the result follows.
-sleep 1
 xdotool keydown Up
 wait_for "Section StrikeEnd" || { xdotool keyup Up; fail "holding the up key did not fly the aircraft into the ground"; }
+mark end
 xdotool keyup Up
 import -window root "$out/result.png"
 sleep 6
+mark home_again
 xdotool mousemove --window "$window" 484 648 click 1
 count_is "Section Home" 2 || fail "the result's way back did not return Home"
 sleep 2
 import -window root "$out/home-again.png"
 
+mark close
 python3 tools/ci/close-window.py "$window"
 code=0
 for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
@@ -116,4 +135,21 @@ kill -0 "$game_pid" 2>/dev/null && fail "the game did not end when its window wa
 wait "$game_pid" || code=$?
 game_pid=""
 [ "$code" -eq 0 ] || fail "the game ended with exit code $code"
-echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered from the map, paused, flown into the ground with the real up key and left from its result, clean exit"
+/usr/bin/python3 tools/ci/heard.py "$out/heard.f32" "$out/marks.txt" >"$out/heard.txt" || { cat "$out/heard.txt"; fail "the run did not sound right"; }
+
+# With the sound switched off, nothing at all is heard, from the first screen to Home.
+silent=$(mktemp -d)
+echo '{"Sound": 0}' >"$silent/preferences.json"
+SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$out/heard-silent.f32" dotnet "$game" --debug 2 --data-dir "$silent" 2>"$out/game-silent.log" &
+game_pid=$!
+window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
+[ -n "$window" ] || fail "no window appeared for the silent run"
+for _ in $(seq 300); do grep -q "Section Home" "$out/game-silent.log" && break; sleep 0.1; done
+grep -q "Section Home" "$out/game-silent.log" || fail "the silent run did not reach Home"
+sleep 3
+python3 tools/ci/close-window.py "$window"
+wait "$game_pid" || true
+game_pid=""
+rm -rf "$silent"
+/usr/bin/python3 tools/ci/heard.py "$out/heard-silent.f32" --silent >"$out/heard-silent.txt" || { cat "$out/heard-silent.txt"; fail "the game was heard with the sound off"; }
+echo "window check: window drawn, $clicks clicks and ${#want_keys[@]} key events arrived, Home reached in ${home_after} s, a level entered from the map, paused, the gun fired, flown into the ground with the real up key and left from its result, clean exit; $(grep -o 'peak [-0-9.]* dBFS' "$out/heard.txt"), silent with the sound off"

@@ -3,6 +3,7 @@ using Parvaz.Content.Combat.Enemies;
 using Parvaz.Content.Combat.Munitions;
 using Parvaz.Content.Combat.Player;
 using Parvaz.Content.Combat.Support;
+using Parvaz.Content.Sound;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Platform.Scenes;
 
@@ -31,5 +32,6 @@ public static class CombatRig
         var support = SupportRig.Build(munitions);
         mission.SampleSupport = support;
         strikeParent.Add(support.Object, LastKillRig.Build().Object);
+        CombatSounds.Dress(strikeParent, mission);
     }
 }

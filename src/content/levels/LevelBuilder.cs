@@ -44,6 +44,8 @@ public static class LevelBuilder
         var main = ground.Tiles[0];
         float centreTop = HighestWithin(main, level.TerrainSize * CentreShare);
         float top = main.Heights.Range().Max + main.Position.Y;
+        // The theme is decoded here, off the frame; the scene then finds it ready.
+        Sound.Sounds.LevelTheme(level.Number);
         progress?.Report(1f);
         return new Prepared(ground, build, depth, centreTop, top);
     }
@@ -55,6 +57,7 @@ public static class LevelBuilder
         var manager = new SceneObject("Level Manager");
         var levelManager = manager.AddComponent<ZOQ_LevelManager>();
         levelManager.LevelNo = level.Number;
+        levelManager.BackgroundMusicClip = Sound.Sounds.LevelTheme(level.Number);
         levelManager.TerrainSize = level.TerrainSize;
         levelManager.MinAltitude = MathF.Ceiling(prepared.CentreTop + level.StartClearance);
         levelManager.MaxAltitude = MathF.Ceiling(prepared.Top + level.CeilingClearance);

@@ -31,6 +31,7 @@ public static class FirstScene
         var loading = root.AddComponent<ZOQ_Loading>();
         loading.MainPanel = panel.GetComponent<Widget>();
         loading.LoadingRing = ring.GetComponent<Sprite>();
+        loading.aduioSrc = root.AddComponent(new Platform.Audio.AudioSource { Clip = Sound.Sounds.Clip("logo"), Volume = 0.6f });
         scene.Add(root);
     }
 

@@ -1,6 +1,7 @@
 using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
+using Parvaz.Content.Sound;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Mission;
@@ -26,10 +27,11 @@ public static class MenuScene
 {
     public const string Name = ZOQ_Loading.MenuScene;
 
-    // The twenty fighters' models are the heavy part: they are built on all cores while the first scene shows.
+    // The twenty fighters' models and the sounds are the heavy part: they are made on all cores while the first scene shows.
     public static SceneDefinition Definition(GameAssets assets, LaunchOptions options) =>
         new(Name, (scene, _) => Build(scene, assets, options), progress =>
         {
+            Sounds.Preload();
             Fighters.BuildAll(progress);
             return null;
         });
@@ -133,7 +135,7 @@ public static class MenuScene
         game.LoadScreen = loading;
         game.SplashProgress = splash;
         game.ChooseLanguage = game.Dic.Init;
-        ui.GetComponent<UiRoot>()!.PlaySound = _ => { };
+        MenuSounds.Dress(ui, game, mission);
 
         server.GM = game;
         server.StartUpView = StartUpView();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Parvaz.Platform.Audio;
 using SDL;
 using static SDL.SDL3;
@@ -6,7 +8,8 @@ namespace Parvaz.Desktop.Audio;
 
 /// <summary>
 /// The sound card. Each playing clip is a stream of its own bound to the default playback device, which mixes
-/// them; the stream carries the voice's gain and pitch, and the voice fills it as the device asks.
+/// them; the stream carries the voice's gain and pitch, and the voice fills it as the device asks. The finished mix
+/// goes through a limiter, so that many loud sounds at once never clip.
 /// </summary>
 public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 {
@@ -18,6 +21,8 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     readonly Action<string> log;
     readonly NullAudioDevice fallback = new();
     readonly List<SdlVoice> voices = [];
+    readonly Limiter limiter;
+    readonly GCHandle self;
     bool failedOnce;
 
     SdlAudioDevice(SDL_AudioDeviceID device, SDL_AudioSpec format, Action<string> log)
@@ -25,6 +30,17 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         this.device = device;
         this.format = format;
         this.log = log;
+        limiter = new Limiter(format.freq);
+        self = GCHandle.Alloc(this);
+        SDL_SetAudioPostmixCallback(device, &Mixed, GCHandle.ToIntPtr(self));
+    }
+
+    // The mix is always 32-bit float here, whatever the card takes.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Mixed(IntPtr user, SDL_AudioSpec* spec, float* buffer, int bytes)
+    {
+        if (GCHandle.FromIntPtr(user).Target is SdlAudioDevice me)
+            me.limiter.Process(new Span<float>(buffer, bytes / sizeof(float)), spec->channels);
     }
 
     /// <summary>Opens the default playback device, or, when there is none, a silent device (said once in the log).</summary>
@@ -63,5 +79,6 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         foreach (var v in voices.ToArray()) v.Stop();
         SDL_CloseAudioDevice(device);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        self.Free();
     }
 }

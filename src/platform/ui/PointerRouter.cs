@@ -33,15 +33,17 @@ sealed class PointerRouter(UiRoot root)
     {
         ReleaseStale();
         var events = input.PointerEvents;
+        bool clicked = false;
         for (int i = 0; i < events.Count; i++)
         {
             if (events[i].Finger == 0) (mouse, mouseSeen) = (events[i].Position, true);
+            if (events[i].Finger == 0 && events[i].Phase != PointerPhase.Move) clicked = true;
             // A handler that throws is reported like a throwing step, and the other events still arrive.
             try { Handle(events[i]); }
             catch (Exception e) { root.World.ReportError(root, e); }
         }
         // Only the mouse hovers; a finger lifting off a button leaves nothing lit behind it.
-        if (mouseSeen) Hover(mouse);
+        if (mouseSeen) Hover(mouse, sound: !clicked);
         if (input.Wheel != 0f) Wheel(mouseSeen ? mouse : input.PointerPosition, input.Wheel);
         if (Focused != null && !Focused.TakesInput) Blur();
         // While a field takes the typing, keys press no buttons; a key already holding one still lets it go.
@@ -156,13 +158,17 @@ sealed class PointerRouter(UiRoot root)
         hovered = null;
     }
 
-    void Hover(Vector2 at)
+    void Hover(Vector2 at, bool sound)
     {
         var hit = root.HitTest(at);
         if (hit == hovered) return;
         if (hovered != null) hovered.IsHovered = false;
         hovered = hit;
-        if (hit != null) hit.IsHovered = true;
+        if (hit == null) return;
+        hit.IsHovered = true;
+        // A button that would answer a click answers the pointer moving over it with a softer sound; one that a
+        // click lands on straight away has the click's sound alone.
+        if (sound && hit is Button { Interactable: true, Sound.Length: > 0 }) root.PlaySound?.Invoke("hover");
     }
 
     void Wheel(Vector2 at, float notches)

@@ -37,6 +37,27 @@ public class PressTests
     }
 
     [Fact]
+    public void TheMouseComingOverAButtonThatWouldAnswerSoundsOnceThenTheClickSoundsItsOwn()
+    {
+        var bed = new UiBed();
+        var live = new Probe(bed, "Live", Rect(0, 0, 100, 100));
+        var off = new Probe(bed, "Off", Rect(200, 0, 100, 100));
+        var quiet = new Probe(bed, "Quiet", Rect(400, 0, 100, 100));
+        off.Button.Interactable = false;
+        quiet.Button.Sound = "";
+        bed.Frame();
+
+        foreach (var at in new[] { live.Middle, live.Middle + new Vector2(5, 0), off.Middle, quiet.Middle, live.Middle })
+        {
+            bed.Move(at);
+            bed.Frame();
+        }
+        Assert.Equal(["hover", "hover"], bed.Sounds);
+        bed.Click(live.Middle);
+        Assert.Equal(["hover", "hover", "click"], bed.Sounds);
+    }
+
+    [Fact]
     public void AClickCountsOnlyWhenReleasedOverTheButtonThatWasPressed()
     {
         var bed = new UiBed();

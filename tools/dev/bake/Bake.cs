@@ -1,6 +1,6 @@
 namespace Parvaz.Dev;
 
-/// <summary>Rebuilds assets/ from art/: fonts, the interface atlas and the rest; named steps alone when given (dev.sh bake maps).</summary>
+/// <summary>Rebuilds assets/ from art/: fonts, the interface atlas, the sound and the rest; named steps alone when given (dev.sh bake maps).</summary>
 public static class Bake
 {
     public static int Run(string root, string[] args)
@@ -12,6 +12,7 @@ public static class Bake
         if (Wants("pictures")) failures += PictureBake.Run(root, args);
         if (Wants("maps")) failures += MapBake.Run(root, args);
         if (Wants("missions")) failures += MissionPictureBake.Run(root, args);
+        if (Wants("sound")) failures += SoundBaking.SoundBake.Run(root, args);
         return failures == 0 ? 0 : 1;
     }
 }

@@ -31,14 +31,30 @@ public sealed class ZOQ_SoundManager : Component
 
     protected override void Start() => RandomNo = ZOQ_StaticClass.rng.Range(0, 10);
 
-    // One line at a time, in the order they came; whatever is still waiting when the mission ends is dropped.
-    protected override void FixedStep()
+    // One line at a time, in the order they came, on game time: a paused fight holds the queue.
+    protected override void FixedStep() => SpeakNext();
+
+    // The mission's last words (leaving the area for good, a crash) are queued as it turns to the hangar, and the
+    // result screen that follows stops game time: from the end of the mission the lines go on in real time, until
+    // the hangar is back on screen.
+    protected override void FrameStep()
     {
-        if (ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Hangar) RadioClips.Clear();
+        if (ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Hangar) SpeakNext();
+    }
+
+    void SpeakNext()
+    {
         if (RadioClips.Count == 0 || RadioSource == null || RadioSource.IsPlaying) return;
         RadioSource.Clip = RadioClips[0];
         RadioClips.RemoveAt(0);
         RadioSource.Play();
+    }
+
+    /// <summary>Back in the hangar the radio falls silent: the line being spoken stops and the waiting ones are dropped.</summary>
+    public void HangarReached()
+    {
+        RadioClips.Clear();
+        RadioSource?.Stop();
     }
 
     /// <summary>Queues one line of a message kind; the lines are spoken in Persian only.</summary>

@@ -41,6 +41,9 @@ public sealed partial class ZOQ_GameManager
     /// <summary>Where the interface's sound volume goes.</summary>
     public Action<float>? SetInterfaceVolume;
 
+    // Known from the start, so that the settings, which wake before the start-up driver, can hand it their volumes.
+    protected override void Awake() => Me = this;
+
     /// <summary>Called when the start-up driver wakes, before anything else of start-up.</summary>
     public void Init()
     {
@@ -157,6 +160,7 @@ public sealed partial class ZOQ_GameManager
     public void HangarLoadingIsDone()
     {
         StrikeTimeParent?.SetActive(false);
+        Combat.Sound.ZOQ_SoundManager.Me?.HangarReached();
         MatEngine?.Set("_Scroll2X", 0f);
         if (FirstTimeMainBase)
         {
@@ -176,7 +180,9 @@ public sealed partial class ZOQ_GameManager
         LoadScreen?.SetPercent(100f);
         ZOQ_GUIManager.Me?.GoToSection(SECTION.Home, "");
         // Only a level's music is replaced here; the menu music itself is started by the music setting.
-        if (BackgroundMusic != null && BackgroundMusic.Clip != MenuMusicClip) PlayMusic(MenuMusicClip);
+        // At the first Home the menu theme is the source's clip already but not yet playing: the music setting woke
+        // before the source was made.
+        if (BackgroundMusic != null && (BackgroundMusic.Clip != MenuMusicClip || !BackgroundMusic.IsPlaying)) PlayMusic(MenuMusicClip);
     }
 
     public void MissionLoadingIsDone()

@@ -36,6 +36,8 @@ public sealed class ZOQ_Loading : Component
         if (MainPanel != null) MainPanel.Alpha = 0f;
         if (!Device.Prefs.HasKey("Graphics")) Device.Prefs.SetInt("Graphics", 2);
         display.MaxPictureHeight = PictureHeightFor(Device.Prefs.GetInt("Graphics", 2));
+        // The sound setting holds from the first sound on, before the menus that show it are loaded.
+        WorldAudio.Of(World).MasterVolume = Combat.Screens.ZOQ_WidgetPauseSetting.SoundOn ? 1f : 0f;
     }
 
     /// <summary>The height the 3D picture is drawn at for a graphics setting: 0 for no limit.</summary>

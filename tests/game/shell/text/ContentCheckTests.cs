@@ -8,8 +8,8 @@ using Parvaz.Platform.Storage;
 namespace Parvaz.Game.Tests.Shell.Text;
 
 /// <summary>
-/// Walks everything the game shows for a text key, a glyph or a picture that is not there: the sources, both
-/// language tables, the game data, the baked fonts and the interface atlas.
+/// Walks everything the game shows or plays for a text key, a glyph, a picture or a sound that is not there: the
+/// sources, both language tables, the game data, the baked fonts, the interface atlas and the baked sounds.
 /// </summary>
 public sealed partial class ContentCheckTests : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed partial class ContentCheckTests : IDisposable
 
     /// <summary>All that the check reads, so that a test can spoil one part of it.</summary>
     sealed record Content(ZOQ_GameLang Fa, ZOQ_GameLang En, List<(string File, string Text)> Sources, HashSet<int> Glyphs,
-        HashSet<string> Sprites, GameData Data);
+        HashSet<string> Sprites, GameData Data, HashSet<string> Sounds);
 
     /// <summary>The game data's own texts: those shown through a translation, and the weapons with their picture numbers.</summary>
     sealed record GameData(List<string> Shown, List<string> Weapons, List<int> WeaponPictures);
@@ -67,6 +67,8 @@ public sealed partial class ContentCheckTests : IDisposable
     [InlineData("untranslated data", "Falcon")]
     [InlineData("translated weapon", "Sidewinder")]
     [InlineData("stale translation", "Old Mission")]
+    [InlineData("sound in code", "the sound \"jet_old\"")]
+    [InlineData("radio message", "the sound \"RadioNoSuchCall\"")]
     public void EachKindOfFaultIsCaught(string spoil, string named)
     {
         var c = Load();
@@ -85,6 +87,8 @@ public sealed partial class ContentCheckTests : IDisposable
             case "untranslated data": c.Fa.DBTexts.RemoveAll(t => t.Name == "Falcon"); break;
             case "translated weapon": c.Fa.DBTexts.Add(new ZOQ_GameLang.LangText("Sidewinder") { Source = "مارپیچ", Value = "مارپیچ" }); break;
             case "stale translation": c.Fa.DBTexts.Add(new ZOQ_GameLang.LangText("Old Mission") { Source = "کهنه", Value = "کهنه" }); break;
+            case "sound in code": c.Sources.Add(("Rig.cs", "jet.Clip = Sounds.Clip(\"jet_old\");")); break;
+            case "radio message": c.Sources.Add(("Rig.cs", "m.RadioSupportCall = Sounds.Radio(\"RadioNoSuchCall\");")); break;
         }
         Assert.Contains(Faults(c), f => f.Contains(named, StringComparison.Ordinal));
     }
@@ -113,7 +117,10 @@ public sealed partial class ContentCheckTests : IDisposable
 
         using var atlas = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "assets", "ui", "atlas.json")));
         var sprites = atlas.RootElement.GetProperty("sprites").EnumerateObject().Select(s => s.Name).ToHashSet();
-        return new Content(fa, en, sources, glyphs!, sprites, ReadData(File.ReadAllText(Path.Combine(root, "assets", "data", "commondb.txt"))));
+        string sound = Path.Combine(root, "assets", "sound");
+        var sounds = Directory.EnumerateFiles(sound, "*.ogg", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(sound, f)[..^4].Replace(Path.DirectorySeparatorChar, '/')).ToHashSet();
+        return new Content(fa, en, sources, glyphs!, sprites, ReadData(File.ReadAllText(Path.Combine(root, "assets", "data", "commondb.txt"))), sounds);
     }
 
     static GameData ReadData(string data)
@@ -174,12 +181,20 @@ public sealed partial class ContentCheckTests : IDisposable
                         faults.Add($"{name}: {entry.Name} needs U+{(int)ch:X4}, which the fonts lack");
             }
 
+        // Sounds: every clip and radio message the code names is baked (a message with its first take at least).
+        foreach (var (file, text) in c.Sources)
+            foreach (Match m in SoundLiteral().Matches(text))
+            {
+                string name = m.Groups[1].Value == "Radio" ? $"radio/{m.Groups[2].Value}_1" : m.Groups[2].Value;
+                if (!c.Sounds.Contains(name)) faults.Add($"{file} names the sound \"{m.Groups[2].Value}\", which assets/sound lacks");
+            }
+
         // Pictures: those the code names, those a table swaps in, and those picked by number.
         var pictures = new List<(string Sprite, string Where)>();
         var families = c.Sprites.Select(s => s.Split(' ')[0]).ToHashSet();
         // The engine names no pictures of the game's; only the game and its content are read for them.
         foreach (var (file, text) in c.Sources.Where(s => !s.File.StartsWith(Path.Combine("src", "platform"), StringComparison.Ordinal)))
-            foreach (Match m in SpriteLiteral().Matches(text))
+            foreach (Match m in SpriteLiteral().Matches(SoundLiteral().Replace(text, "")))
                 if (families.Contains(m.Groups[1].Value.Split(' ')[0])) pictures.Add((m.Groups[1].Value, file));
         foreach (var (name, t) in tables)
         {
@@ -226,6 +241,9 @@ public sealed partial class ContentCheckTests : IDisposable
                 else if (!shown.Contains(entry.Name)) yield return $"{name} translates \"{entry.Name}\", which the data does not hold";
             }
     }
+
+    [GeneratedRegex("Sounds\\.(Clip|Radio)\\(\"([^\"]+)\"\\)")]
+    private static partial Regex SoundLiteral();
 
     [GeneratedRegex("\\{[0-9]+\\}")]
     private static partial Regex Place();
