@@ -78,7 +78,7 @@ public sealed record Clouds
 public sealed record CloudLayer(float Height, int Count, float Width, float Depth, float Reach, float Opacity = 1f);
 
 /// <summary>What kind of thing a scatter puts on the ground.</summary>
-public enum Prop { Broadleaf, Conifer, Palm, Rock, Spire, House, FlatHouse }
+public enum Prop { Broadleaf, Conifer, Palm, Bush, Rock, Spire, House, FlatHouse }
 
 /// <summary>
 /// One kind of thing scattered over the ground near the arena: <see cref="Count"/> of them at the default quality,

@@ -15,7 +15,7 @@ public static partial class LevelDesigns
         {
             Seed = 23,
             FeatureSize = 2200f,
-            MountainHeight = 300f,
+            MountainHeight = 400f,
             HillHeight = 25f,
             BaseHeight = 45f,
             Peakiness = 2f,
@@ -40,8 +40,8 @@ public static partial class LevelDesigns
         Sun = new SunLight(Vector3.Normalize(new Vector3(0.55f, 0.48f, -0.45f)), new Vector3(1.38f, 1.16f, 0.90f), new Vector3(0.42f, 0.40f, 0.40f)),
         Sky = new Sky
         {
-            Zenith = new Vector3(0.30f, 0.47f, 0.70f),
-            Horizon = new Vector3(0.86f, 0.79f, 0.66f),
+            Zenith = new Vector3(0.26f, 0.48f, 0.78f),
+            Horizon = new Vector3(0.92f, 0.82f, 0.66f),
             Haze = new Vector3(0.84f, 0.75f, 0.61f),
             HazeToSun = new Vector3(1.00f, 0.88f, 0.64f),
             SunColor = new Vector3(1.00f, 0.92f, 0.76f),
@@ -62,8 +62,8 @@ public static partial class LevelDesigns
         Weather = new Weather(new Vector4(0.86f, 0.70f, 0.50f, 0.5f), Size: 0.22f, Count: 450, Drift: new Vector3(16f, 0.6f, 5.6f)),
         Scenery =
         [
-            new Scatter(Prop.Rock, 2500, new(2f, 7f), new(0.50f, 0.36f, 0.26f), new(0.64f, 0.48f, 0.34f), default) { Flatness = 0.7f },
-            new Scatter(Prop.Broadleaf, 3500, new(1.5f, 3.5f), new(0.40f, 0.38f, 0.22f), new(0.50f, 0.46f, 0.28f), new(0.36f, 0.28f, 0.18f))
+            new Scatter(Prop.Rock, 3000, new(3f, 9f), new(0.50f, 0.36f, 0.26f), new(0.64f, 0.48f, 0.34f), default) { Flatness = 0.7f },
+            new Scatter(Prop.Bush, 5000, new(1.5f, 3.5f), new(0.40f, 0.38f, 0.22f), new(0.50f, 0.46f, 0.28f), new(0.36f, 0.28f, 0.18f))
                 { Clumping = 0.05f, Flatness = 0.88f },
             // Oases: palms and mud-brick houses gathered in a few places.
             new Scatter(Prop.Palm, 700, new(8f, 13f), new(0.22f, 0.36f, 0.12f), new(0.32f, 0.44f, 0.16f), new(0.46f, 0.36f, 0.24f))
@@ -119,7 +119,7 @@ public static partial class LevelDesigns
         ShallowWater = default,
         DeepWater = default,
         PixelError = 8f,
-        Stars = 1f,
+        Stars = 1.6f,
         Clouds = new Clouds
         {
             Lit = new Vector3(0.55f, 0.62f, 0.78f),
@@ -131,8 +131,6 @@ public static partial class LevelDesigns
             // Salt crusts heaved up into knee-high ridges and mounds: on a flat pan, the only thing that shows speed.
             new Scatter(Prop.Rock, 9000, new(1.5f, 4f), new(0.78f, 0.80f, 0.84f), new(0.90f, 0.91f, 0.93f), default) { Flatness = 0.9f, Clumping = -0.3f },
             new Scatter(Prop.Rock, 1500, new(4f, 14f), new(0.30f, 0.29f, 0.33f), new(0.42f, 0.40f, 0.44f), default) { Lowest = 14f, Flatness = 0.5f },
-            new Scatter(Prop.Spire, 160, new(8f, 12f), new(0.34f, 0.28f, 0.22f), new(0.40f, 0.34f, 0.26f), new(0.30f, 0.26f, 0.22f))
-                { Highest = 12f, Flatness = 0.97f },
         ],
     };
 }

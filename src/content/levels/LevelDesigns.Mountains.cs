@@ -52,7 +52,7 @@ public static partial class LevelDesigns
         },
         ShallowWater = new Vector3(0.18f, 0.45f, 0.52f),
         DeepWater = new Vector3(0.04f, 0.14f, 0.26f),
-        PixelError = 8f,
+        PixelError = 14f,
         Clouds = new Clouds
         {
             Layers =
@@ -62,7 +62,7 @@ public static partial class LevelDesigns
                 new CloudLayer(Height: 1700f, Count: 20, Width: 700f, Depth: 160f, Reach: 7000f),
             ],
         },
-        Weather = new Weather(new Vector4(1f, 1f, 1f, 0.85f), Size: 0.3f, Count: 450, Drift: new Vector3(1.5f, -2.2f, 0.8f)),
+        Weather = new Weather(new Vector4(1f, 1f, 1f, 0.9f), Size: 0.45f, Count: 700, Drift: new Vector3(1.5f, -2.2f, 0.8f)),
         CeilingClearance = 250f,
         Scenery =
         [
@@ -90,10 +90,10 @@ public static partial class LevelDesigns
             Warp = 0.4f,
             CalmRadius = 600f,
             CentreScale = 0.8f,
-            CanyonDepth = 185f,
-            CanyonWidth = 0.07f,
-            TerraceStep = 55f,
-            TerraceCliff = 0.3f,
+            CanyonDepth = 170f,
+            CanyonWidth = 0.11f,
+            TerraceStep = 70f,
+            TerraceCliff = 0.55f,
         },
         Palette = new TerrainPalette
         {
@@ -102,7 +102,7 @@ public static partial class LevelDesigns
             DryHeight = 120f,
             Rock = new Vector3(0.64f, 0.30f, 0.17f),
             Strata = new Vector3(0.86f, 0.62f, 0.42f),
-            StrataSpacing = 26f,
+            StrataSpacing = 14f,
             RockSlope = 0.86f,
             RockHeight = 900f,
             SnowHeight = 9999f,
@@ -128,7 +128,7 @@ public static partial class LevelDesigns
         ShallowWater = new Vector3(0.30f, 0.40f, 0.34f),
         DeepWater = new Vector3(0.10f, 0.17f, 0.20f),
         Glint = 1.4f,
-        PixelError = 8f,
+        PixelError = 16f,
         Clouds = new Clouds
         {
             Lit = new Vector3(1.00f, 0.70f, 0.48f),
@@ -144,7 +144,7 @@ public static partial class LevelDesigns
             new Scatter(Prop.Spire, 700, new(22f, 55f), new(0.62f, 0.30f, 0.18f), new(0.76f, 0.42f, 0.26f), new(0.84f, 0.60f, 0.42f))
                 { Flatness = 0.8f, Clumping = 0.05f },
             new Scatter(Prop.Rock, 3000, new(3f, 11f), new(0.58f, 0.30f, 0.18f), new(0.72f, 0.44f, 0.28f), default) { Flatness = 0.6f },
-            new Scatter(Prop.Broadleaf, 4000, new(3f, 6f), new(0.22f, 0.26f, 0.14f), new(0.30f, 0.32f, 0.17f), new(0.30f, 0.22f, 0.16f))
+            new Scatter(Prop.Bush, 4000, new(2f, 4.5f), new(0.22f, 0.26f, 0.14f), new(0.30f, 0.32f, 0.17f), new(0.30f, 0.22f, 0.16f))
                 { Clumping = 0f, Flatness = 0.85f },
         ],
     };

@@ -28,8 +28,13 @@ public sealed class PropShapes
         switch (kind)
         {
             case Prop.Broadleaf:
+                // A crown of two lumps, one leaning off the other, over a short trunk.
                 Prism(at, yaw, 0.06f * size, 0.05f * size, 0f, 0.45f * size, 4, trim, trim * 0.8f);
-                Blob(at + new Vector3(0f, 0.62f * size, 0f), yaw, new Vector3(0.34f, 0.4f, 0.34f) * size, colour, rng);
+                Lump(at + new Vector3(0f, 0.32f * size, 0f), 0.36f * size, 0.6f * size, colour, rng, closed: true);
+                Lump(at + Vector3.Transform(new Vector3(0.14f, 0.55f, 0.06f) * size, yaw), 0.22f * size, 0.42f * size, colour * 1.1f, rng, closed: true);
+                break;
+            case Prop.Bush:
+                Lump(at, 0.6f * size, 0.8f * size, colour, rng, closed: false);
                 break;
             case Prop.Conifer:
                 Prism(at, yaw, 0.05f * size, 0.04f * size, 0f, 0.2f * size, 3, trim, trim);
@@ -39,11 +44,18 @@ public sealed class PropShapes
                 Palm(at, yaw, size, colour, trim, rng);
                 break;
             case Prop.Rock:
-                Blob(at + new Vector3(0f, 0.3f * size, 0f), yaw, new Vector3(rng.Range(0.7f, 1.3f), 0.55f, rng.Range(0.7f, 1.3f)) * size, colour, rng);
+                Lump(at, rng.Range(0.5f, 0.8f) * size, rng.Range(0.5f, 0.8f) * size, colour, rng, closed: false);
                 break;
             case Prop.Spire:
-                Prism(at, yaw, 0.22f * size, 0.1f * size, 0f, size * 0.85f, 5, colour * 0.8f, colour);
-                Prism(at + new Vector3(0f, size * 0.85f, 0f), yaw, 0.17f * size, 0.13f * size, 0f, size * 0.15f, 5, trim, trim);
+                // A weathered column of stacked drums, banded like the cliffs, under a harder cap.
+                float y = 0f, r = 0.2f * size;
+                for (int drum = 0; drum < 3; drum++)
+                {
+                    float h = size * rng.Range(0.22f, 0.32f), top = r * rng.Range(0.6f, 0.9f);
+                    Prism(at + new Vector3(0f, y, 0f), yaw, r, top, 0f, h, 6, colour * (0.8f + 0.08f * drum), colour * (drum % 2 == 0 ? 1f : 1.12f));
+                    (y, r) = (y + h, top * rng.Range(1f, 1.25f));
+                }
+                Prism(at + new Vector3(0f, y, 0f), yaw, r * 1.3f, r * 0.9f, 0f, size * 0.08f, 6, trim * 0.8f, trim);
                 break;
             case Prop.House:
                 Box(at, yaw, new Vector3(0.9f, 0.6f, 0.6f) * size, colour);
@@ -95,21 +107,36 @@ public sealed class PropShapes
         }
     }
 
-    /// <summary>A lumpy eight-faced ball: a tree's crown or a boulder.</summary>
-    void Blob(Vector3 centre, Matrix4x4 yaw, Vector3 half, Vector3 colour, Rng rng)
+    /// <summary>
+    /// A rounded lump standing on <paramref name="at"/>: a ring at the waist, a smaller ring near the top, a crown
+    /// point, all jittered; closed underneath too when it floats (a tree's crown).
+    /// </summary>
+    void Lump(Vector3 at, float radius, float height, Vector3 colour, Rng rng, bool closed)
     {
-        middle = centre;
-        Span<Vector3> p = stackalloc Vector3[6];
-        p[0] = new Vector3(1f, 0f, 0f); p[1] = new Vector3(-1f, 0f, 0f);
-        p[2] = new Vector3(0f, 1f, 0f); p[3] = new Vector3(0f, -0.6f, 0f);
-        p[4] = new Vector3(0f, 0f, 1f); p[5] = new Vector3(0f, 0f, -1f);
-        for (int i = 0; i < 6; i++)
-            p[i] = centre + Vector3.Transform(p[i] * half * rng.Range(0.8f, 1.2f), yaw);
-        ReadOnlySpan<int> faces = [0, 2, 4, 4, 2, 1, 1, 2, 5, 5, 2, 0, 4, 3, 0, 1, 3, 4, 5, 3, 1, 0, 3, 5];
-        for (int f = 0; f < 8; f++)
+        const int Sides = 5;
+        middle = at + new Vector3(0f, height * 0.45f, 0f);
+        Span<Vector3> waist = stackalloc Vector3[Sides];
+        Span<Vector3> shoulder = stackalloc Vector3[Sides];
+        float turn = rng.Range(0f, MathF.Tau);
+        for (int i = 0; i < Sides; i++)
         {
-            float light = f < 4 ? 1.08f : 0.78f;
-            Tri(p[faces[f * 3]], p[faces[f * 3 + 1]], p[faces[f * 3 + 2]], colour * light * rng.Range(0.92f, 1.06f));
+            float a = turn + i * MathF.Tau / Sides;
+            var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            waist[i] = at + d * radius * rng.Range(0.8f, 1.15f) + Vector3.UnitY * height * rng.Range(0.25f, 0.4f);
+            shoulder[i] = at + d * radius * rng.Range(0.5f, 0.7f) + Vector3.UnitY * height * rng.Range(0.75f, 0.9f);
+        }
+        var crown = at + Vector3.UnitY * height;
+        var foot = at + Vector3.UnitY * (closed ? 0f : -height * 0.2f);
+        // A skirt from the waist down into the ground, a little wider, so that the lump sits in the land.
+        Vector3 Below(Vector3 w) => new(at.X + (w.X - at.X) * 1.05f, foot.Y, at.Z + (w.Z - at.Z) * 1.05f);
+        for (int i = 0; i < Sides; i++)
+        {
+            int j = (i + 1) % Sides;
+            float shade = rng.Range(0.92f, 1.06f);
+            Quad(waist[i], shoulder[i], shoulder[j], waist[j], colour * shade);
+            Tri(shoulder[i], crown, shoulder[j], colour * 1.1f * shade);
+            if (closed) Tri(waist[i], waist[j], foot, colour * 0.7f);
+            else Quad(Below(waist[i]), waist[i], waist[j], Below(waist[j]), colour * 0.85f * shade);
         }
     }
 

@@ -39,8 +39,8 @@ public static class SkyDressing
             // Only above the far ranges: low stars would shine through the distant land.
             dir.Y = MathF.Abs(dir.Y) * 0.9f + 0.1f;
             dir = Vector3.Normalize(dir);
-            float bright = MathF.Pow(rng.Value, 3f);
-            float size = 10f + 26f * bright;
+            float bright = MathF.Pow(rng.Value, 2f);
+            float size = 14f + 34f * bright;
             var tint = Vector3.Lerp(new Vector3(0.75f, 0.82f, 1f), new Vector3(1f, 0.93f, 0.82f), rng.Value);
             float alpha = brightness * (0.35f + 0.65f * bright) * Mathx.SmoothStep(0.12f, 0.4f, dir.Y);
             Write(mesh, i, dir * StarDistance, size, 0f, ColorGradient.Pack(new Vector4(tint * alpha, 1f)));
@@ -135,7 +135,7 @@ public sealed class FollowView : Component
 public sealed class DriftingSpecks : Component
 {
     /// <summary>Half the side of the box of air the specks fill.</summary>
-    public const float Reach = 70f;
+    public const float Reach = 30f;
 
     public Weather Weather = null!;
     public Texture? Dot;

@@ -24,10 +24,12 @@ public static class LevelViews
         string name = "level-" + level.Number;
         var toSun = level.Sun.Direction;
         float sunYaw = MathF.Atan2(toSun.X, toSun.Z) * 180f / MathF.PI;
+        // Looking up toward a high sun or moon, but no higher than keeps the horizon in the picture.
+        float sunPitch = -MathF.Min(MathF.Asin(Vector3.Normalize(toSun).Y) * 180f / MathF.PI * 0.8f, 24f);
         yield return new(name, run => Fly(run, level.Name, new Vector2(350f, -650f), above: 200f, yaw: -24f, pitch: 5f));
-        yield return new(name + "-ground", run => Fly(run, level.Name, new Vector2(-150f, -300f), above: 25f, yaw: 30f, pitch: 2f, overSea: true));
+        yield return new(name + "-ground", run => Fly(run, level.Name, new Vector2(350f, -650f), above: 30f, yaw: -24f, pitch: 2f, overSea: true));
         yield return new(name + "-climb", run => Fly(run, level.Name, new Vector2(250f, 250f), above: 90f, yaw: sunYaw + 120f, pitch: -16f, overSea: true));
-        yield return new(name + "-sun", run => Fly(run, level.Name, new Vector2(-300f, 300f), above: 260f, yaw: sunYaw, pitch: 3f, overSea: true));
+        yield return new(name + "-sun", run => Fly(run, level.Name, new Vector2(-300f, 300f), above: 260f, yaw: sunYaw, pitch: sunPitch, overSea: true));
         yield return new(name + "-edge", run => Fly(run, level.Name, new Vector2(1300f, -1300f), above: 450f, yaw: 135f, pitch: 3f, overSea: true));
     }
 

@@ -105,7 +105,7 @@ public sealed class Landform
         float k = MathF.Floor(t);
         float f = Mathx.SmoothStep(1f - TerraceCliff, 1f, t - k);
         // A little of the slope stays on the tops, so that they are not dead flat.
-        return Mathx.LerpUnclamped((k + f) * TerraceStep, land, 0.15f);
+        return Mathx.LerpUnclamped((k + f) * TerraceStep, land, 0.25f);
     }
 
     /// <summary>Crescent ridges across the wind: a long gentle back, a steep slip face, crests that wander and break.</summary>
