@@ -85,3 +85,46 @@ public sealed class WeatherTests
         Assert.True(mesh.Positions.Select(p => MathF.Round(p.X / 10f)).Distinct().Count() > 4);
     }
 }
+
+public sealed class PaintedMapTests
+{
+    /// <summary>A one-pixel orange BMP, padded with zeros past the threshold; a reader ignores what follows the picture.</summary>
+    static byte[] OrangePicture()
+    {
+        var bmp = new byte[ZOQ_LevelManager.MinMapBytes + 1];
+        void Int(int at, int v) => BitConverter.TryWriteBytes(bmp.AsSpan(at), v);
+        bmp[0] = (byte)'B';
+        bmp[1] = (byte)'M';
+        Int(2, 58);
+        Int(10, 54);
+        Int(14, 40);
+        Int(18, 1);
+        Int(22, 1);
+        bmp[26] = 1;
+        bmp[28] = 24;
+        Int(34, 4);
+        (bmp[54], bmp[55], bmp[56]) = (0, 128, 255);
+        return bmp;
+    }
+
+    // A map for the second level's arena tile is what its ground is drawn with, near and far, while the tiles
+    // around keep their own colours.
+    [Fact]
+    public void APaintedMapInTheDataFolderColoursTheArena()
+    {
+        using var run = GameRun.Create(steadyLoads: true);
+        File.WriteAllBytes(Path.Combine(run.Folder, ZOQ_LevelManager.MapFileName(2, 0)), OrangePicture());
+        run.Host.World.LoadSceneNow("Level 2");
+        run.Host.Step();
+        var tiles = ZOQ_LevelManager.Me!.MainTerrains;
+        var painted = tiles[0].Material.GetTexture("_ColorMap")!;
+        Assert.Equal(("Lv2-0.dat", 1, 1), (painted.Name, painted.Width, painted.Height));
+        Assert.Equal(((byte)255, (byte)128, (byte)0), (painted.Pixels[0], painted.Pixels[1], painted.Pixels[2]));
+        Assert.All(tiles.Skip(1), t => Assert.NotEqual("Lv2-0.dat", t.Material.GetTexture("_ColorMap")!.Name));
+        var ground = run.Host.World.FindFirst<TerrainComponent>()!.Object;
+        var drawn = run.Host.World.FindAll<MeshRenderer>().Where(r => r.Object.Parent?.Name is "Tile 0" or "Tile 0 Blocks").ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, r => Assert.Same(painted, r.Material!.GetTexture("_ColorMap")));
+        Assert.Same(ground.Scene, ZOQ_LevelManager.Me.Object.Scene);
+    }
+}

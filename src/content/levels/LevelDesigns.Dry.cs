@@ -129,7 +129,7 @@ public static partial class LevelDesigns
         Scenery =
         [
             // Salt crusts heaved up into knee-high ridges and mounds: on a flat pan, the only thing that shows speed.
-            new Scatter(Prop.Rock, 9000, new(1.5f, 4f), new(0.78f, 0.80f, 0.84f), new(0.90f, 0.91f, 0.93f), default) { Flatness = 0.9f, Clumping = -0.3f },
+            new Scatter(Prop.Rock, 6000, new(1.2f, 3f), new(0.86f, 0.87f, 0.90f), new(0.95f, 0.95f, 0.96f), default) { Flatness = 0.9f, Clumping = -0.3f },
             new Scatter(Prop.Rock, 1500, new(4f, 14f), new(0.30f, 0.29f, 0.33f), new(0.42f, 0.40f, 0.44f), default) { Lowest = 14f, Flatness = 0.5f },
         ],
     };

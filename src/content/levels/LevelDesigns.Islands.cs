@@ -66,9 +66,9 @@ public static partial class LevelDesigns
         },
         Scenery =
         [
-            new Scatter(Prop.Palm, 5000, new(8f, 14f), new(0.18f, 0.40f, 0.11f), new(0.30f, 0.50f, 0.16f), new(0.46f, 0.37f, 0.25f))
+            new Scatter(Prop.Palm, 3500, new(8f, 14f), new(0.18f, 0.40f, 0.11f), new(0.30f, 0.50f, 0.16f), new(0.46f, 0.37f, 0.25f))
                 { Highest = 45f, Flatness = 0.8f },
-            new Scatter(Prop.Broadleaf, 6000, new(6f, 12f), new(0.10f, 0.26f, 0.07f), new(0.18f, 0.34f, 0.10f), new(0.26f, 0.20f, 0.13f))
+            new Scatter(Prop.Broadleaf, 4000, new(6f, 12f), new(0.10f, 0.26f, 0.07f), new(0.18f, 0.34f, 0.10f), new(0.26f, 0.20f, 0.13f))
                 { Lowest = 25f, Highest = 260f, Clumping = -0.2f, Flatness = 0.72f },
             new Scatter(Prop.FlatHouse, 500, new(5f, 9f), new(0.96f, 0.95f, 0.92f), new(0.90f, 0.88f, 0.84f), new(0.26f, 0.48f, 0.80f))
                 { Lowest = 3f, Highest = 70f, Clumping = 0.3f, Flatness = 0.92f },

@@ -66,7 +66,7 @@ public static partial class LevelDesigns
         CeilingClearance = 250f,
         Scenery =
         [
-            new Scatter(Prop.Conifer, 11000, new(9f, 18f), new(0.08f, 0.17f, 0.10f), new(0.14f, 0.24f, 0.13f), new(0.24f, 0.17f, 0.12f))
+            new Scatter(Prop.Conifer, 7500, new(9f, 18f), new(0.08f, 0.17f, 0.10f), new(0.14f, 0.24f, 0.13f), new(0.24f, 0.17f, 0.12f))
                 { Highest = 330f, Clumping = -0.15f, Flatness = 0.75f },
             new Scatter(Prop.Rock, 2500, new(3f, 10f), new(0.42f, 0.41f, 0.43f), new(0.55f, 0.54f, 0.55f), default) { Lowest = 120f, Flatness = 0.55f },
             new Scatter(Prop.House, 120, new(6f, 8f), new(0.48f, 0.34f, 0.24f), new(0.56f, 0.40f, 0.28f), new(0.32f, 0.30f, 0.30f))

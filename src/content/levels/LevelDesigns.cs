@@ -71,7 +71,7 @@ public static partial class LevelDesigns
         Scenery =
         [
             // Woods in the damp valleys, cottages between them.
-            new Scatter(Prop.Broadleaf, 9000, new(7f, 14f), new(0.13f, 0.24f, 0.07f), new(0.22f, 0.32f, 0.10f), new(0.28f, 0.20f, 0.13f))
+            new Scatter(Prop.Broadleaf, 6000, new(7f, 14f), new(0.13f, 0.24f, 0.07f), new(0.22f, 0.32f, 0.10f), new(0.28f, 0.20f, 0.13f))
                 { Highest = 240f, Clumping = -0.05f, Flatness = 0.82f },
             new Scatter(Prop.House, 350, new(6f, 9f), new(0.90f, 0.86f, 0.78f), new(0.80f, 0.74f, 0.64f), new(0.62f, 0.24f, 0.16f))
                 { Lowest = 4f, Highest = 120f, Clumping = 0.3f, Flatness = 0.93f },

@@ -29,16 +29,15 @@ public sealed class PropShapes
         {
             case Prop.Broadleaf:
                 // A crown of two lumps, one leaning off the other, over a short trunk.
-                Prism(at, yaw, 0.06f * size, 0.05f * size, 0f, 0.45f * size, 4, trim, trim * 0.8f);
-                Lump(at + new Vector3(0f, 0.32f * size, 0f), 0.36f * size, 0.6f * size, colour, rng, closed: true);
-                Lump(at + Vector3.Transform(new Vector3(0.14f, 0.55f, 0.06f) * size, yaw), 0.22f * size, 0.42f * size, colour * 1.1f, rng, closed: true);
+                Prism(at, yaw, 0.06f * size, 0.05f * size, 0f, 0.45f * size, 3, trim, trim * 0.8f);
+                Lump(at + new Vector3(0f, 0.3f * size, 0f), 0.38f * size, 0.7f * size, colour, rng, closed: true);
                 break;
             case Prop.Bush:
                 Lump(at, 0.6f * size, 0.8f * size, colour, rng, closed: false);
                 break;
             case Prop.Conifer:
                 Prism(at, yaw, 0.05f * size, 0.04f * size, 0f, 0.2f * size, 3, trim, trim);
-                Prism(at, yaw, 0.24f * size, 0f, 0.12f * size, size, 6, colour * 0.7f, colour * 1.15f);
+                Prism(at, yaw, 0.24f * size, 0f, 0.12f * size, size, 5, colour * 0.7f, colour * 1.15f);
                 break;
             case Prop.Palm:
                 Palm(at, yaw, size, colour, trim, rng);
@@ -108,8 +107,8 @@ public sealed class PropShapes
     }
 
     /// <summary>
-    /// A rounded lump standing on <paramref name="at"/>: a ring at the waist, a smaller ring near the top, a crown
-    /// point, all jittered; closed underneath too when it floats (a tree's crown).
+    /// A rounded lump on <paramref name="at"/>: a ring at the waist, a smaller ring near the top, a crown point, all
+    /// jittered. Closed underneath when it floats (a tree's crown); otherwise its waist sits just under the ground.
     /// </summary>
     void Lump(Vector3 at, float radius, float height, Vector3 colour, Rng rng, bool closed)
     {
@@ -122,21 +121,19 @@ public sealed class PropShapes
         {
             float a = turn + i * MathF.Tau / Sides;
             var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            waist[i] = at + d * radius * rng.Range(0.8f, 1.15f) + Vector3.UnitY * height * rng.Range(0.25f, 0.4f);
+            float lift = closed ? rng.Range(0.25f, 0.4f) : -0.1f;
+            waist[i] = at + d * radius * rng.Range(0.8f, 1.15f) + Vector3.UnitY * height * lift;
             shoulder[i] = at + d * radius * rng.Range(0.5f, 0.7f) + Vector3.UnitY * height * rng.Range(0.75f, 0.9f);
         }
         var crown = at + Vector3.UnitY * height;
-        var foot = at + Vector3.UnitY * (closed ? 0f : -height * 0.2f);
-        // A skirt from the waist down into the ground, a little wider, so that the lump sits in the land.
-        Vector3 Below(Vector3 w) => new(at.X + (w.X - at.X) * 1.05f, foot.Y, at.Z + (w.Z - at.Z) * 1.05f);
+
         for (int i = 0; i < Sides; i++)
         {
             int j = (i + 1) % Sides;
             float shade = rng.Range(0.92f, 1.06f);
             Quad(waist[i], shoulder[i], shoulder[j], waist[j], colour * shade);
             Tri(shoulder[i], crown, shoulder[j], colour * 1.1f * shade);
-            if (closed) Tri(waist[i], waist[j], foot, colour * 0.7f);
-            else Quad(Below(waist[i]), waist[i], waist[j], Below(waist[j]), colour * 0.85f * shade);
+            if (closed) Tri(waist[i], waist[j], at, colour * 0.7f);
         }
     }
 
