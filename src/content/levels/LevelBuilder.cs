@@ -40,10 +40,12 @@ public static class LevelBuilder
     public static Prepared Prepare(LevelDesign level, LoadProgress? progress = null)
     {
         var ground = LevelGround.Bake(level.Land, level.Palette, level.Sun, Plan, progress, from: 0f, to: 0.6f);
+        var main = ground.Tiles[0];
+        // The props only read the ground, so they are scattered beside the meshing.
+        var scattering = Task.Run(() => LevelProps.Build(main, level.Scenery, level.Land.Seed, level.HasSea));
         var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 0.92f, ChunkCells, lodCount: 6);
         var depth = level.HasSea ? DepthMap(ground, level.Palette) : null;
-        var main = ground.Tiles[0];
-        var props = LevelProps.Build(main, level.Scenery, level.Land.Seed, level.HasSea);
+        var props = scattering.GetAwaiter().GetResult();
         float centreTop = HighestWithin(main, level.TerrainSize * CentreShare);
         float top = main.Heights.Range().Max + main.Position.Y;
         progress?.Report(1f);

@@ -13,9 +13,9 @@ namespace Parvaz.Content.Levels;
 public static class LevelProps
 {
     /// <summary>Patches along the main tile's side.</summary>
-    public const int Patches = 4;
+    public const int Patches = 8;
     /// <summary>Past this distance from its patch a prop is too small to help; the renderer scales it with quality.</summary>
-    const float DrawDistance = 1300f;
+    const float DrawDistance = 850f;
 
     /// <summary>The props' meshes, one a patch that holds any, each placed at its patch's centre.</summary>
     public static List<(Vector3 Centre, Mesh Mesh)> Build(TerrainTile tile, IReadOnlyList<Scatter> scenery, int seed, bool hasSea)

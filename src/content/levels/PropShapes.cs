@@ -28,7 +28,7 @@ public sealed class PropShapes
         switch (kind)
         {
             case Prop.Broadleaf:
-                // A crown of two lumps, one leaning off the other, over a short trunk.
+                // A rounded crown over a short trunk.
                 Prism(at, yaw, 0.06f * size, 0.05f * size, 0f, 0.45f * size, 3, trim, trim * 0.8f);
                 Lump(at + new Vector3(0f, 0.3f * size, 0f), 0.38f * size, 0.7f * size, colour, rng, closed: true);
                 break;
