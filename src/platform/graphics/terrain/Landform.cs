@@ -72,9 +72,10 @@ public sealed class Landform
         float grain = n.Fractal(x * s * 24f, z * s * 24f, new Octaves(4)) * (2f + mountains * 0.04f);
         float land = BaseHeight + mountains + hills;
         if (CanyonDepth > 0f) land = Canyons(n, wx, wz, land);
-        if (TerraceStep > 0f) land = Terraces(land);
+        // Stepped land takes its grain before the steps, so that the cliffs stand clean and the tops stay level.
+        if (TerraceStep > 0f) land = Terraces(land + grain);
+        else land += grain;
         if (DuneHeight > 0f) land += Dunes(n, x, z);
-        land += grain;
         if (ShoalDepth > 0f && land < 0f && land > -ShoalDepth) land = -ShoalDepth * (land / ShoalDepth) * (land / ShoalDepth);
         if (Atolls > 0) land = Reefs(n, x, z, land);
         if (SeaDirection == Vector2.Zero) return land;
