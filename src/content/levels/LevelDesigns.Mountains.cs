@@ -128,7 +128,7 @@ public static partial class LevelDesigns
         ShallowWater = new Vector3(0.30f, 0.40f, 0.34f),
         DeepWater = new Vector3(0.10f, 0.17f, 0.20f),
         Glint = 1.4f,
-        PixelError = 16f,
+        PixelError = 24f,
         Clouds = new Clouds
         {
             Lit = new Vector3(1.00f, 0.70f, 0.48f),
