@@ -9,8 +9,8 @@ using TerrainComponent = Parvaz.Platform.Graphics.Terrain.Terrain;
 namespace Parvaz.Content.Levels;
 
 /// <summary>
-/// Makes a level's scene from its row: the ground is baked and meshed off the main thread, then the terrain, sea,
-/// sky, clouds, a camera and the level manager are put together on it.
+/// Makes a level's scene from its row: the ground and its props are baked and meshed off the main thread, then the
+/// terrain, sea, scenery, sky, clouds, weather, a camera and the level manager are put together on it.
 /// </summary>
 public static class LevelBuilder
 {
@@ -31,7 +31,8 @@ public static class LevelBuilder
     const int DepthMapSize = 1536;
 
     /// <summary>What the preparation hands the building of the scene.</summary>
-    public sealed record Prepared(LevelGround Ground, TerrainBuild Build, Texture DepthMap, float CentreTop, float Top);
+    public sealed record Prepared(LevelGround Ground, TerrainBuild Build, Texture? DepthMap, float CentreTop, float Top,
+        List<(Vector3 Centre, Mesh Mesh)> Props);
 
     public static SceneDefinition Definition(LevelDesign level) =>
         new(level.Name, (scene, prepared) => Build(scene, level, (Prepared)prepared!), progress => Prepare(level, progress));
@@ -39,15 +40,18 @@ public static class LevelBuilder
     public static Prepared Prepare(LevelDesign level, LoadProgress? progress = null)
     {
         var ground = LevelGround.Bake(level.Land, level.Palette, level.Sun, Plan, progress, from: 0f, to: 0.6f);
-        var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 0.92f, ChunkCells, lodCount: 6);
-        var depth = DepthMap(ground, level.Palette);
         var main = ground.Tiles[0];
+        // The props only read the ground, so they are scattered beside the meshing.
+        var scattering = Task.Run(() => LevelProps.Build(main, level.Scenery, level.Land.Seed, level.HasSea));
+        var build = TerrainBuild.Prepare(ground.Tiles, ground.Horizon, progress, 0.6f, 0.92f, ChunkCells, lodCount: 6);
+        var depth = level.HasSea ? DepthMap(ground, level.Palette) : null;
+        var props = scattering.GetAwaiter().GetResult();
         float centreTop = HighestWithin(main, level.TerrainSize * CentreShare);
         float top = main.Heights.Range().Max + main.Position.Y;
         // The theme is decoded here, off the frame; the scene then finds it ready.
         Sound.Sounds.LevelTheme(level.Number);
         progress?.Report(1f);
-        return new Prepared(ground, build, depth, centreTop, top);
+        return new Prepared(ground, build, depth, centreTop, top, props);
     }
 
     static void Build(Scene scene, LevelDesign level, Prepared prepared)
@@ -74,7 +78,8 @@ public static class LevelBuilder
         terrain.Attach(prepared.Build);
         // Near ground first, so that the depth test spares the shading of whatever it hides.
         for (int t = 0; t < terrain.Tiles.Count; t++) terrain.Tiles[t].Material.Queue = t == 0 ? 1980 : 1990;
-        ground.Add(Sea(scene, level, prepared));
+        if (prepared.DepthMap is { } depth) ground.Add(Sea(scene, level, prepared, depth));
+        LevelProps.Attach(scene, prepared.Props);
 
         var rig = new SceneObject("Camera Rig") { LocalPosition = new Vector3(0f, levelManager.MinAltitude, -level.TerrainSize * 0.5f) };
         var eye = new SceneObject("Level Camera");
@@ -91,6 +96,8 @@ public static class LevelBuilder
         scene.Add(sky);
 
         CloudBanks.Create(scene, level.Clouds, level.Land.Seed, level.Sun.Direction, quality);
+        if (level.Weather is { } weather) SkyDressing.Specks(scene, weather);
+        if (level.Stars > 0f) SkyDressing.Stars(scene, level.Stars, level.Land.Seed);
     }
 
     static void Atmosphere(Atmosphere a, LevelDesign level)
@@ -111,7 +118,7 @@ public static class LevelBuilder
     }
 
     /// <summary>The sea over the whole world, shallow where the ground beneath comes near the surface.</summary>
-    static SceneObject Sea(Scene scene, LevelDesign level, Prepared prepared)
+    static SceneObject Sea(Scene scene, LevelDesign level, Prepared prepared, Texture depthMap)
     {
         var heights = prepared.Ground.Horizon.Heights;
         var centre = heights.Origin + heights.Size * 0.5f;
@@ -119,7 +126,7 @@ public static class LevelBuilder
         var water = WaterPlane.Create(centre, heights.Size.X * 0.5f, palette);
         var renderer = water.GetComponent<MeshRenderer>()!;
         scene.Own(renderer.Mesh!);
-        renderer.Material!.Set("_DepthMap", scene.Own(prepared.DepthMap)).Set("_Glint", level.Glint);
+        renderer.Material!.Set("_DepthMap", scene.Own(depthMap)).Set("_Glint", level.Glint);
         return water;
     }
 

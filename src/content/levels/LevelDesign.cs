@@ -17,12 +17,20 @@ public sealed record LevelDesign
     public required SunLight Sun { get; init; }
 
     public required Sky Sky { get; init; }
+    /// <summary>Whether the level has a sea at all; a dry level draws none.</summary>
+    public bool HasSea { get; init; } = true;
     /// <summary>Water over the shallows and over deep sea, as seen from above in full sun (0..1 RGB).</summary>
     public required Vector3 ShallowWater { get; init; }
     public required Vector3 DeepWater { get; init; }
     /// <summary>How strongly the sun glints off the sea.</summary>
     public float Glint { get; init; } = 1f;
     public required Clouds Clouds { get; init; }
+    /// <summary>Things standing on the ground, near enough to show how fast and low the aircraft flies.</summary>
+    public IReadOnlyList<Scatter> Scenery { get; init; } = [];
+    /// <summary>Light specks drifting past the camera (snow, blown sand), or none.</summary>
+    public Weather? Weather { get; init; }
+    /// <summary>How bright the stars are, 0 for a day sky without them.</summary>
+    public float Stars { get; init; }
 
     /// <summary>Half the arena's width around the centre.</summary>
     public float TerrainSize { get; init; } = 1000f;
@@ -68,3 +76,23 @@ public sealed record Clouds
 /// quality, each about <see cref="Width"/> across and <see cref="Depth"/> thick, out to <see cref="Reach"/> from the centre.
 /// </summary>
 public sealed record CloudLayer(float Height, int Count, float Width, float Depth, float Reach, float Opacity = 1f);
+
+/// <summary>What kind of thing a scatter puts on the ground.</summary>
+public enum Prop { Broadleaf, Conifer, Palm, Bush, Rock, Spire, House, FlatHouse }
+
+/// <summary>
+/// One kind of thing scattered over the ground near the arena: <see cref="Count"/> of them at the default quality,
+/// between two heights, on ground no steeper than <see cref="Flatness"/> (the normal's y), gathered into groves where
+/// the level's noise is above <see cref="Clumping"/> (-1 for evenly everywhere), each <see cref="Size"/> tall, in
+/// colours between <see cref="Colour"/> and <see cref="Colour2"/>; <see cref="Trim"/> is the trunk, roof or second part.
+/// </summary>
+public sealed record Scatter(Prop Kind, int Count, Vector2 Size, Vector3 Colour, Vector3 Colour2, Vector3 Trim)
+{
+    public float Lowest { get; init; } = 2f;
+    public float Highest { get; init; } = 1e4f;
+    public float Flatness { get; init; } = 0.85f;
+    public float Clumping { get; init; } = -1f;
+}
+
+/// <summary>Specks that drift past the camera: their colour, size, how many are about, and how they fall and blow.</summary>
+public sealed record Weather(Vector4 Colour, float Size, int Count, Vector3 Drift);

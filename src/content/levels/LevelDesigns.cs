@@ -3,9 +3,11 @@ using Parvaz.Platform.Graphics.Terrain;
 
 namespace Parvaz.Content.Levels;
 
-/// <summary>The levels of the game, one row each.</summary>
-public static class LevelDesigns
+/// <summary>The levels of the game, one row each, in their order.</summary>
+public static partial class LevelDesigns
 {
+    public static IReadOnlyList<LevelDesign> All => [GreenCoast, SnowPeaks, DuneDesert, RedCanyons, TurquoiseIslands, SaltFlats];
+
     /// <summary>Green hills running down to a bright coast, a low morning sun over the sea, fair-weather cumulus.</summary>
     public static readonly LevelDesign GreenCoast = new()
     {
@@ -66,5 +68,14 @@ public static class LevelDesigns
                 new CloudLayer(Height: 1500f, Count: 18, Width: 900f, Depth: 60f, Reach: 7000f, Opacity: 0.5f),
             ],
         },
+        Scenery =
+        [
+            // Woods in the damp valleys, cottages between them.
+            new Scatter(Prop.Broadleaf, 6000, new(7f, 14f), new(0.13f, 0.24f, 0.07f), new(0.22f, 0.32f, 0.10f), new(0.28f, 0.20f, 0.13f))
+                { Highest = 240f, Clumping = -0.05f, Flatness = 0.82f },
+            new Scatter(Prop.House, 350, new(6f, 9f), new(0.90f, 0.86f, 0.78f), new(0.80f, 0.74f, 0.64f), new(0.62f, 0.24f, 0.16f))
+                { Lowest = 4f, Highest = 120f, Clumping = 0.3f, Flatness = 0.93f },
+            new Scatter(Prop.Rock, 1200, new(3f, 8f), new(0.46f, 0.43f, 0.39f), new(0.56f, 0.52f, 0.46f), default) { Lowest = 150f, Flatness = 0.6f },
+        ],
     };
 }

@@ -8,23 +8,22 @@ using StbImageWriteSharp;
 namespace Parvaz.Dev;
 
 /// <summary>
-/// The missions' pictures for the maps' list and info popups: each mission's level seen from the air, drawn by the
-/// game's own renderer into assets/pictures/mission-N.jpg. Missions whose level is not built yet show the first
-/// level from a viewpoint of their own.
+/// The missions' pictures for the maps' list and info popups: mission N's level, "Level N", seen from the air, drawn by
+/// the game's own renderer into assets/pictures/mission-N.jpg.
 /// </summary>
 public static class MissionPictureBake
 {
     const int Width = 640, Height = 360;
 
     // Where each mission's camera stands over its level: a point of the ground, the height above it, heading and pitch.
-    static readonly (string Level, Vector2 At, float Above, float Yaw, float Pitch, bool OverSea)[] Shots =
+    static readonly (Vector2 At, float Above, float Yaw, float Pitch)[] Shots =
     [
-        ("Level 1", new(350f, -650f), 200f, -24f, 5f, false),
-        ("Level 1", new(900f, 300f), 260f, 60f, 10f, false),
-        ("Level 1", new(-700f, -200f), 150f, 200f, 4f, false),
-        ("Level 1", new(200f, 900f), 120f, -110f, 6f, true),
-        ("Level 1", new(-60f, 1250f), 60f, -80f, 3f, true),
-        ("Level 1", new(-300f, -1100f), 320f, 150f, 12f, false),
+        (new(350f, -650f), 200f, -24f, 5f),
+        (new(350f, -650f), 160f, -24f, 4f),
+        (new(-300f, 300f), 180f, 131f, 2f),
+        (new(350f, -650f), 200f, -24f, 5f),
+        (new(350f, -650f), 220f, -24f, 6f),
+        (new(-300f, 300f), 140f, 29f, -8f),
     ];
 
     public static int Run(string root, string[] args)
@@ -36,7 +35,7 @@ public static class MissionPictureBake
         {
             var s = Shots[i];
             using var run = GameRun.Create("en", width: Width, height: Height);
-            LevelViews.Fly(run, s.Level, s.At, s.Above, s.Yaw, s.Pitch, s.OverSea);
+            LevelViews.Fly(run, "Level " + (i + 1), s.At, s.Above, s.Yaw, s.Pitch, overSea: true);
             // The flight display and menus stay out of the picture: only the level is drawn.
             foreach (var ui in run.Host.World.FindAll<Platform.Ui.UiRoot>()) ui.Object.SetActive(false);
             renderer.Draw(run.Host.World, Width, Height);

@@ -12,9 +12,10 @@ using Parvaz.Game.Shell.Screens;
 namespace Parvaz.Dev.Bench;
 
 /// <summary>
-/// dev.sh bench [--runs N] [--frames N]: plays the heaviest battle of the endless mode (five aircraft and five
-/// missile sites, three supports, salvos in the air) at 1280x720, uncapped, at each quality level, and prints one
-/// "name value" line per figure. The machines are noisy, so each figure is the best of several runs.
+/// dev.sh bench [--runs N] [--frames N] [--level N]: plays the heaviest battle of the endless mode (five aircraft and
+/// five missile sites, three supports, salvos in the air) over a level (the first unless told) at 1280x720, uncapped,
+/// at each quality level, and prints one "name value" line per figure. The machines are noisy, so each figure is the
+/// best of several runs.
 /// </summary>
 public static class Bench
 {
@@ -24,15 +25,16 @@ public static class Bench
 
     public static int Run(string root, string[] args)
     {
-        int runs = 3, frames = 300;
+        int runs = 3, frames = 300, level = 1;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out runs): i++; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out frames): i++; break;
+                case "--level" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out level) && IsLevel(level): i++; break;
                 default:
-                    Console.Error.WriteLine("usage: dev.sh bench [--runs N] [--frames N]");
+                    Console.Error.WriteLine("usage: dev.sh bench [--runs N] [--frames N] [--level N]");
                     return 2;
             }
         }
@@ -42,7 +44,7 @@ public static class Bench
         using var renderer = new WorldRenderer(context.Gl);
         for (int run = 0; run < runs; run++)
         {
-            foreach (var (name, value) in OneRun(context, renderer, frames))
+            foreach (var (name, value) in OneRun(context, renderer, frames, level))
             {
                 best[name] = best.TryGetValue(name, out var old) ? Math.Min(old, value) : value;
             }
@@ -52,7 +54,9 @@ public static class Bench
         return 0;
     }
 
-    static IEnumerable<(string, double)> OneRun(OffscreenContext context, WorldRenderer renderer, int frames)
+    static bool IsLevel(int level) => level >= 1 && level <= Parvaz.Content.Scenes.LevelScenes.Count;
+
+    static IEnumerable<(string, double)> OneRun(OffscreenContext context, WorldRenderer renderer, int frames, int level)
     {
         var figures = new List<(string, double)>();
         double peakMb = 0;
@@ -60,7 +64,7 @@ public static class Bench
         for (int quality = 0; quality <= 2; quality++)
         {
             PeakMemory.Restart();
-            figures.AddRange(OneQuality(context, renderer, frames, quality));
+            figures.AddRange(OneQuality(context, renderer, frames, quality, level));
             peakMb = Math.Max(peakMb, PeakMemory.Megabytes());
             var (meshes, textures) = LeftOnGpu(renderer.Renderer);
             (meshesLeft, texturesLeft) = (Math.Max(meshesLeft, meshes), Math.Max(texturesLeft, textures));
@@ -88,7 +92,7 @@ public static class Bench
 
     // A method of its own, so that nothing of the finished run stays reachable from the caller's frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static List<(string, double)> OneQuality(OffscreenContext context, WorldRenderer renderer, int frames, int quality)
+    static List<(string, double)> OneQuality(OffscreenContext context, WorldRenderer renderer, int frames, int quality, int level)
     {
         using var run = GameRun.Create(width: Width, height: Height);
         var figures = new List<(string, double)>();
@@ -107,10 +111,10 @@ public static class Bench
         if (quality == 1) figures.Add(("start_to_home_ms", clock.Elapsed.TotalMilliseconds));
 
         Arm(ZOQ_GameManager.Client);
-        run.EnterMission();
+        run.EnterMission(level);
         clock.Restart();
         if (!run.Host.RunUntil(() => ZOQ_GameManager.Me?.AsyncOpLevel == null && GameRun.Section == ZOQ_GUIManager.SECTION.LoadScene
-                                     && run.Host.World.ActiveScene?.Name == "Level 1", 300))
+                                     && run.Host.World.ActiveScene?.Name == "Level " + level, 300))
             throw new TimeoutException("The level did not load.");
         if (quality == 1) figures.Add(("level_load_ms", clock.Elapsed.TotalMilliseconds));
 

@@ -30,9 +30,7 @@ public sealed partial class ZOQ_LevelManager
             try
             {
                 ZOQ_VelkorDebug.Log("Texture Downloaded: " + name);
-                var texture = Texture.Decode(File.ReadAllBytes(file.FullName), name)
-                    ?? throw new InvalidDataException(name + " holds no picture that can be read.");
-                texture.Wrap = TextureWrap.Clamp;
+                var texture = GroundMap(File.ReadAllBytes(file.FullName), name);
                 Object.Scene?.Own(texture);
                 SetTerrainSplatMap(MainTerrains[i], texture);
             }
@@ -41,6 +39,20 @@ public sealed partial class ZOQ_LevelManager
                 ZOQ_VelkorDebug.LogError(e.Message);
             }
         }
+    }
+
+    /// <summary>
+    /// A painted map as the ground wears it: seen from above with the far (+z) edge at the top, the picture reads
+    /// the right way up, so its bottom row lies along the tile's near edge; clamped, and smoothed with distance.
+    /// </summary>
+    public static Texture GroundMap(byte[] bytes, string name)
+    {
+        var picture = Texture.Decode(bytes, name) ?? throw new InvalidDataException(name + " holds no picture that can be read.");
+        var pixels = new byte[picture.Pixels.Length];
+        int row = picture.Width * 4;
+        for (int y = 0; y < picture.Height; y++)
+            Array.Copy(picture.Pixels, (picture.Height - 1 - y) * row, pixels, y * row, row);
+        return new Texture(picture.Width, picture.Height, pixels) { Name = name, Wrap = TextureWrap.Clamp, Filter = TextureFilter.Trilinear };
     }
 
     /// <summary>Gives every layer of a tile the same picture, each keeping its own tiling.</summary>

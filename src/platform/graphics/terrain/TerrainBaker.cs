@@ -82,6 +82,14 @@ public static class TerrainBaker
         rock = MathF.Max(rock, Mathx.SmoothStep(0f, 1f, (h - palette.RockHeight) / 60f));
         // Rock shows bands of strata.
         var rockColour = palette.Rock * (0.85f + 0.15f * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
+        if (palette.StrataSpacing > 0f)
+        {
+            // Layered cliffs: bands of the second colour, sharp-edged, a little tilted across the land.
+            float layer = (p.Y + broad * 6f + p.X * 0.004f) / palette.StrataSpacing;
+            float band = Mathx.SmoothStep(0.35f, 0.65f, MathF.Abs(layer - MathF.Floor(layer) - 0.5f) * 2f);
+            float thin = MathF.Abs(MathF.Sin(layer * 7.3f)) > 0.92f ? 0.78f : 1f;
+            rockColour = Vector3.Lerp(rockColour, palette.Strata * (0.9f + fine * 0.15f), band) * thin;
+        }
         colour = Vector3.Lerp(colour, rockColour, rock);
 
         float snow = Mathx.SmoothStep(0f, 1f, (h - palette.SnowHeight) / 45f) *

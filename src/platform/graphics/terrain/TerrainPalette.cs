@@ -31,6 +31,10 @@ public sealed record TerrainPalette
     /// <summary>Above this height the ground thins out to rock whatever its slope.</summary>
     public float RockHeight { get; init; } = 280f;
 
+    /// <summary>Bands of a second rock colour by height, every <see cref="StrataSpacing"/> units; none when the spacing is 0.</summary>
+    public Vector3 Strata { get; init; } = new(0.62f, 0.34f, 0.20f);
+    public float StrataSpacing { get; init; }
+
     public Vector3 Snow { get; init; } = new(0.94f, 0.95f, 0.98f);
     public float SnowHeight { get; init; } = 300f;
     /// <summary>Snow holds on slopes flatter than this.</summary>

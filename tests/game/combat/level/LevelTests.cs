@@ -52,7 +52,10 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(ZOQ_LevelManager.NoStrike, level.TerrainY(new Vector3(x, 999f, z)));
     }
 
-    /// <summary>A small picture as a BMP, padded with zeros to <paramref name="size"/> bytes, which a reader ignores.</summary>
+    /// <summary>
+    /// A 2 × 2 picture as a BMP, padded with zeros to <paramref name="size"/> bytes, which a reader ignores: its top
+    /// row red, its bottom row blue (a BMP is written bottom row first, blue-green-red).
+    /// </summary>
     static byte[] Picture(int size)
     {
         var bmp = new byte[Math.Max(size, 70)];
@@ -67,7 +70,11 @@ public sealed class LevelTests : IDisposable
         bmp[26] = 1;
         bmp[28] = 24;
         Int(34, 16);
-        for (int i = 54; i < 70; i++) bmp[i] = 200;
+        for (int i = 0; i < 2; i++)
+        {
+            bmp[54 + i * 3] = 255;
+            bmp[62 + i * 3 + 2] = 255;
+        }
         return bmp;
     }
 
@@ -85,7 +92,13 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(used ? "Lv2-0.dat" : "colour", tile.Layers[0].Texture.Name);
         Assert.Equal(used ? "Lv2-0.dat" : "grain", tile.Layers[1].Texture.Name);
         Assert.Equal((new Vector2(4f, 4f), new Vector2(1f, 2f)), (tile.Layers[1].TileSize, tile.Layers[1].TileOffset));
-        if (used) Assert.Equal(TextureWrap.Clamp, tile.Layers[0].Texture.Wrap);
+        if (!used) return;
+        var map = tile.Layers[0].Texture;
+        Assert.Equal((TextureWrap.Clamp, 2, 2), (map.Wrap, map.Width, map.Height));
+        // Row 0 lies along the tile's near edge: the picture's bottom row, so that it reads the right way up from above.
+        Assert.Equal(((byte)0, (byte)0, (byte)255), (map.Pixels[0], map.Pixels[1], map.Pixels[2]));
+        Assert.Equal(((byte)255, (byte)0, (byte)0), (map.Pixels[8], map.Pixels[9], map.Pixels[10]));
+        Assert.Same(map, tile.Material.GetTexture("_ColorMap"));
     }
 
     [Fact]
