@@ -98,6 +98,7 @@ public static class LevelBuilder
         CloudBanks.Create(scene, level.Clouds, level.Land.Seed, level.Sun.Direction, quality);
         if (level.Weather is { } weather) SkyDressing.Specks(scene, weather);
         if (level.Stars > 0f) SkyDressing.Stars(scene, level.Stars, level.Land.Seed);
+        if (level.Tint is { } tint) manager.AddComponent(new CameraTint { Colour = tint });
     }
 
     static void Atmosphere(Atmosphere a, LevelDesign level)

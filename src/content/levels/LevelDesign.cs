@@ -38,6 +38,8 @@ public sealed record LevelDesign
     public float StartClearance { get; init; } = 150f;
     /// <summary>The ceiling stands this far above the highest ground.</summary>
     public float CeilingClearance { get; init; } = 350f;
+    /// <summary>A colour laid over the whole picture (moonlight at night), or none.</summary>
+    public Vector4? Tint { get; init; }
     /// <summary>Pixel error of the ground at the default quality; lower quality allows more, higher less.</summary>
     public float PixelError { get; init; } = 5f;
 }

@@ -79,6 +79,8 @@ public static partial class LevelDesigns
         Number = 6,
         Name = "Level 6",
         HasSea = false,
+        // Moonlight: the reds held back a little, the blues kept.
+        Tint = new Vector4(0.88f, 0.94f, 1f, 1f),
         Land = new Landform
         {
             Seed = 71,

@@ -1,6 +1,7 @@
 using Parvaz.Game.Combat.Effects;
 using Parvaz.Game.Combat.Enemies;
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Combat.Support;
 using Parvaz.Game.Combat.Munitions;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Platform.Audio;
@@ -10,7 +11,7 @@ namespace Parvaz.Content.Sound;
 
 /// <summary>
 /// Gives the combat rig its sounds once it is built: the player's engine, reheat and gun, every missile's motor,
-/// launch and beep, the enemies' engines and guns, the effects' blasts and the mission driver's radio lines.
+/// launch and beep, the enemies' engines and guns, the wingmen's guns, the effects' blasts and the mission driver's radio lines.
 /// </summary>
 public static class CombatSounds
 {
@@ -24,6 +25,7 @@ public static class CombatSounds
             enemy.ClipTurret = Sounds.Clip("gun_burst");
             if (enemy is ZOQ_EnemyAirForce air) air.ClipJetEngine = Sounds.Clip("jet");
         }
+        foreach (var support in strikeParent.GetComponentsInChildren<ZOQ_SupportAirForce>()) support.ClipTurret = Sounds.Clip("gun_burst");
         foreach (var effects in strikeParent.GetComponentsInChildren<ZOQ_SpecialEffects>()) Effects(effects);
     }
 

@@ -19,7 +19,7 @@ public static class EffectsRig
         var fx = spawner.AddComponent<ZOQ_SpecialEffects>();
         fx.ExplosionSmall = Explosion(spawner, "Explosion Small", scale: 0.7f, debris: 3, smokeLife: 3f);
         // A kill has to read from 200 units: a fireball some fifteen fighter lengths across at its height.
-        fx.ExplosionBig = Explosion(spawner, "Explosion Big", scale: 2.4f, debris: 8, smokeLife: 7f);
+        fx.ExplosionBig = Explosion(spawner, "Explosion Big", scale: 1.9f, debris: 8, smokeLife: 7f);
         fx.ExplosionHuge = Explosion(spawner, "Explosion Huge", scale: 3f, debris: 9, smokeLife: 9f, rise: 2.5f);
         // The player's own are seen from the chase camera, a few lengths away.
         fx.ExplosionSmallPlayer = Explosion(spawner, "Explosion Small Player", scale: 0.45f, debris: 2, smokeLife: 2.5f);
@@ -46,8 +46,8 @@ public static class EffectsRig
         Template(spawner, name, o =>
         {
             EffectParts.Smoke(o, 6f * scale, count: 12, life: smokeLife, rise: rise);
-            EffectParts.Flash(o, 18f * scale);
-            EffectParts.Fireball(o, 6.5f * scale, count: 10);
+            EffectParts.Flash(o, 10f * scale);
+            EffectParts.Fireball(o, 4.8f * scale, count: 10);
             EffectParts.Embers(o, 28f * scale, count: (int)(18 * MathF.Sqrt(scale)) + 6, size: 0.35f + 0.2f * scale);
             EffectParts.Debris(o, debris, 30f * MathF.Sqrt(scale), 0.9f * scale);
             EffectParts.BlastLight(o, 60f * scale);

@@ -7,7 +7,8 @@ namespace Parvaz.Content.Combat.Player;
 
 /// <summary>
 /// The last kill's slow motion: its camera, drawn over the flight camera, and the curves of its pace, zoom and sway.
-/// Time drops to a fifth within a quarter of a second, hangs there while the wreck tumbles, and picks up again.
+/// Time drops to a fifth within the first half second, as the wreck clears its fireball, hangs there while it
+/// tumbles, and picks up again.
 /// </summary>
 public static class LastKillRig
 {
@@ -21,8 +22,8 @@ public static class LastKillRig
         return holder.AddComponent(new ZOQ_LastKillManager
         {
             LastKillCamera = camera,
-            AnimationDuration = 2.6f,
-            TimeScaleAnimation = Curve.Smooth((0f, 1f), (0.1f, 0.2f), (0.72f, 0.22f), (1f, 1f)),
+            AnimationDuration = 3f,
+            TimeScaleAnimation = Curve.Smooth((0f, 1f), (0.2f, 0.2f), (0.75f, 0.22f), (1f, 1f)),
             // Factors on the flight camera's zoom: all close, one pushing in, one easing out, one breathing.
             CameraFOVAnimations =
             [
@@ -42,9 +43,10 @@ public static class LastKillRig
                 Curve.Smooth((0f, 0.1f), (0.4f, -0.1f), (1f, 0.05f)),
             ],
             MaxAngle = 5f,
-            // A fighter is two to three units long; the zoom keeps it at least two fifths of the picture's height.
+            // A fighter is two to three units long; the zoom keeps it at least two fifths of the picture's height, with room
+            // round it for the fire and the sky.
             FrameSize = 3f,
-            FrameShare = 0.55f,
+            FrameShare = 0.4f,
         });
     }
 }
