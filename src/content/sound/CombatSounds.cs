@@ -1,9 +1,9 @@
 using Parvaz.Game.Combat.Effects;
 using Parvaz.Game.Combat.Enemies;
 using Parvaz.Game.Combat.Mission;
-using Parvaz.Game.Combat.Support;
 using Parvaz.Game.Combat.Munitions;
 using Parvaz.Game.Combat.Player;
+using Parvaz.Game.Combat.Support;
 using Parvaz.Platform.Audio;
 using Parvaz.Platform.Scenes;
 
