@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Checks everything: installs what is missing, checks formatting, builds with warnings as errors,
-# runs the tests and starts the real program in a virtual display.
+# runs the tests, starts the real program in a virtual display and has two copies of it fight a match.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/ci/setup.sh
@@ -20,3 +20,6 @@ tools/ci/run-tests.sh
 
 echo "== real window"
 tools/ci/window-check.sh
+
+echo "== a match between two game processes"
+tools/ci/match-check.sh

@@ -3,6 +3,7 @@ using Parvaz.Content.Combat;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Input;
+using Parvaz.Game.Combat.Match;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
@@ -47,6 +48,8 @@ public static class MenuScene
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         game.MissileCheckPerFixedUpdate = 2;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
+        gameObj.AddComponent<ZOQ_RealtimeManager>();
+        ZOQ_RealtimeManager.ServiceAddress = options.MatchServer;
         var mission = gameObj.AddComponent<ZOQ_MissionManager>();
         gameObj.AddComponent(new ZOQ_SoundManager { MaxSQRDistance = 600f * 600f, MaxSQRDistanceSharp = 20f * 20f });
         var strikeParent = new SceneObject("Strike Time");

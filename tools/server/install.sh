@@ -1,0 +1,5 @@
+#!/usr/bin/env bash
+# Installs the stand-in server's one package into the scratch folder out/npm, once.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+[ -d out/npm/node_modules/socket.io ] || npm install --silent --no-save --prefix out/npm socket.io@4.8.1 >&2
