@@ -127,7 +127,7 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
-    public void AnEntryOutsideTheTablesSpawnsNoAircraftAndClosingTheSearchEndsIt()
+    public void ClosingTheSearchEndsItAnEntryOutsideTheTablesSpawnsNoAircraftAndALostServiceLeavesTheFlight()
     {
         run.Open(POPUP.Operations);
         run.Click("PvP");
@@ -139,6 +139,13 @@ public sealed class MatchTests : IDisposable
 
         Meet("pilot2,دوم,99,0,5,10;");
         Assert.DoesNotContain(ZOQ_MissionManager.Me!.EnemiesAirForce, u => u.Exists() && u!.id == "pilot2");
+
+        // The service goes away mid-flight: that is logged, and the flight goes on.
+        server.Kill();
+        Assert.True(Until(() => run.LogText.Contains("The match connection was lost", StringComparison.Ordinal)));
+        run.Host.Run(2);
+        Assert.Equal(SECTION.Strike, GameRun.Section);
+        Assert.True(ZOQ_MissionManager.Me!.IsRunning && !ZOQ_Player.Me!.IsDead);
     }
 
     [Theory]
