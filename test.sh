@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/ci/setup.sh
-need_debian xvfb xdotool xauth libgl1-mesa-dri libgl1 libegl1 x11-utils
+need_debian xvfb xdotool xauth libgl1-mesa-dri libgl1 libegl1 x11-utils nodejs
 
 echo "== format"
 dotnet format Parvaz.slnx --verify-no-changes --no-restore -v quiet 2>/dev/null || {

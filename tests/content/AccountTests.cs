@@ -186,3 +186,103 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(JsonValueKind.Object, prefs.RootElement.ValueKind);
     }
 }
+
+/// <summary>The stand-in server as any program on the network could talk to it.</summary>
+public sealed class StandInServerTests : IDisposable
+{
+    readonly StandInServer server = new();
+    readonly HttpClient http = new();
+
+    public void Dispose()
+    {
+        http.Dispose();
+        server.Dispose();
+    }
+
+    async Task<(int Status, string Body)> Send(string method, string path, string? body = null)
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), $"http://{server.Host}/api//{path}?p=1");
+        if (body != null) request.Content = new StringContent(body);
+        using var answer = await http.SendAsync(request);
+        return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task MalformedOrOversizedRequestsGetAnErrorAndChangeNothingAndTheCodeIsKeptOnlyHashed()
+    {
+        var (status, made) = await Send("PUT", "client", """{"name":"نیما","gold":10}""");
+        Assert.Equal(200, status);
+        var account = JsonDocument.Parse(made).RootElement;
+        string id = account.GetProperty("client_id").GetString()!, code = account.GetProperty("client_un").GetString()!;
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        string before = File.ReadAllText(server.DataFile);
+        Assert.DoesNotContain(code.Split('-')[1], before);
+
+        foreach (var (method, path, body, want) in new (string, string, string?, int)[]
+        {
+            ("PUT", "client", "[1,2]", 400),
+            ("PUT", "client", "not json", 400),
+            ("PUT", "client", """{"gold":{"nested":1}}""", 400),
+            ("PUT", "client", "{\"a\":\"" + new string('x', 70_000) + "\"}", 413),
+            ("PUT", "client_id/" + id, """{"__proto__":1}""", 400),
+            ("PUT", "client_restore/1/nocode", "", 400),
+            ("PUT", "client_restore/1/" + code.Split('-')[0] + "-1", "", 200),
+            ("GET", "client_id/../../etc", null, 404),
+            ("GET", "files/..%2Fsecret", null, 404),
+            ("DELETE", "client_id/" + id, null, 404),
+        })
+        {
+            (status, var text) = await Send(method, path, body);
+            Assert.Equal((path, want), (path, status));
+            if (want == 200) Assert.Equal("none", text);
+        }
+        Assert.Equal(before, File.ReadAllText(server.DataFile));
+    }
+
+    [Fact]
+    public async Task AMatchRequestThatIsNotOneIsRefusedAndAMessageOutsideAMatchGoesNowhere()
+    {
+        using var a = new Parvaz.Platform.Net.EventSocket("http://" + server.Host);
+        using var b = new Parvaz.Platform.Net.EventSocket("http://" + server.Host);
+        a.Connect();
+        b.Connect();
+        for (int i = 0; i < 1000 && !(a.IsOpen && b.IsOpen); i++) await Task.Delay(20);
+        a.Emit("pos", ("id", "a"), ("match", "m"), ("xyz", "1,2,3"));
+        a.Emit("requestMatch", ("id", "a"), ("score", "200"), ("playersData", "b,impostor,0,0,5,10;"));
+        a.Emit("requestMatch", ("id", "a"), ("score", "200"), ("playersData", "a,x,0,0,5;"));
+        var refused = new List<string>();
+        for (int i = 0; i < 1000 && refused.Count < 3; i++)
+        {
+            while (a.TryTake(out var e)) if (e.Name == "refused") refused.Add(e.Data!.Value.GetProperty("reason").GetString()!);
+            await Task.Delay(20);
+        }
+        Assert.Equal(["not in a match", "a bad match request", "a bad match request"], refused);
+        while (b.TryTake(out var heard)) Assert.Equal(Parvaz.Platform.Net.EventSocket.Opened, heard.Name);
+    }
+}
+
+public sealed class MatchChannelTests
+{
+    [Fact]
+    public async Task AFloodOfMessagesIsHeldToTheQueuesBoundWhileTheGameDoesNotTakeThem()
+    {
+        using var server = new StandInServer();
+        using var a = new Parvaz.Platform.Net.EventSocket("http://" + server.Host);
+        using var b = new Parvaz.Platform.Net.EventSocket("http://" + server.Host);
+        a.Connect();
+        b.Connect();
+        for (int i = 0; i < 1000 && !(a.IsOpen && b.IsOpen); i++) await Task.Delay(20);
+        a.Emit("requestMatch", ("id", "a"), ("score", "200"), ("playersData", "a,x,0,0,5,10;"));
+        b.Emit("requestMatch", ("id", "b"), ("score", "200"), ("playersData", "b,y,0,0,5,10;"));
+        for (int i = 0; i < 1000 && a.Dropped == 0; i++)
+        {
+            if (i % 10 == 0)
+                for (int k = 0; k < 50; k++) b.Emit("pos", ("id", "b"), ("match", "m"), ("xyz", k + ",0,0"));
+            await Task.Delay(20);
+        }
+        Assert.True(a.Dropped > 0);
+        int taken = 0;
+        while (a.TryTake(out _)) taken++;
+        Assert.InRange(taken, 1, Parvaz.Platform.Net.EventSocket.MaxQueued);
+    }
+}

@@ -132,7 +132,7 @@ public sealed class MatchTests : IDisposable
         run.Open(POPUP.Operations);
         run.Click("PvP");
         Assert.True(ZOQ_RealtimeManager.IsSearching);
-        Assert.True(Until(() => ZOQ_RealtimeManager.Me!.IsConnected));
+        Assert.True(Until(() => server.Log.Contains("a player waits", StringComparison.Ordinal)));
         run.Click("Cancel Search");
         Assert.False(ZOQ_RealtimeManager.IsSearching);
         Assert.True(Until(() => server.Log.Contains("a waiting player left", StringComparison.Ordinal)));

@@ -43,6 +43,7 @@ function attach(io, log) {
         io.to(matchId).emit('startMatch', { matchId, host: other.data.player.id, playersData: players });
       } else {
         waiting = socket;
+        log('a player waits');
       }
     });
 

@@ -38,17 +38,16 @@ const server = http.createServer((req, res) => {
   const parts = url.pathname.slice('/api/'.length).replace(/^\/+/, '').split('/').map(decodeURIComponent);
   const chunks = [];
   let size = 0;
+  // An oversized body is read to its end and dropped, so that the answer reaches the sender.
   req.on('data', chunk => {
     size += chunk.length;
-    if (size > MAX_BODY) {
-      send(413, 'too large');
-      req.destroy();
-    } else {
-      chunks.push(chunk);
-    }
+    if (size <= MAX_BODY) chunks.push(chunk);
   });
   req.on('end', () => {
-    if (size > MAX_BODY) return;
+    if (size > MAX_BODY) {
+      log(`${req.method} ${parts[0]} 413`);
+      return send(413, 'too large');
+    }
     // The log names the request, never the restore code in a restore's path.
     const shown = parts[0] === 'client_restore' ? parts.slice(0, 2).join('/') + '/…' : parts.slice(0, 2).join('/');
     try {
