@@ -3,6 +3,12 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 if [ "${1:-}" = "package" ]; then shift; exec tools/dev/package/package.sh "$@"; fi
+if [ "${1:-}" = "server" ]; then
+  # The stand-in game server and match service; see tools/server/server.js.
+  tools/server/install.sh
+  shift
+  NODE_PATH="$PWD/out/npm/node_modules" exec node tools/server/server.js "$@"
+fi
 out=out/dev
 if [ ! -f "$out/.built" ] || [ -n "$(find src tools/dev assets -newer "$out/.built" -print -quit 2>/dev/null)" ]; then
   dotnet build tools/dev/Parvaz.Dev.csproj -c Release -o "$out" -nologo -v quiet -clp:ErrorsOnly >&2

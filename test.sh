@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # Checks everything: installs what is missing, checks formatting, builds with warnings as errors,
-# runs the tests and starts the real program in a virtual display.
+# runs the tests, starts the real program in a virtual display and has two copies of it fight a match.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/ci/setup.sh
-need_debian xvfb xdotool xauth libgl1-mesa-dri libgl1 libegl1 x11-utils
+need_debian xvfb xdotool xauth libgl1-mesa-dri libgl1 libegl1 x11-utils nodejs
 
 echo "== format"
 dotnet format Parvaz.slnx --verify-no-changes --no-restore -v quiet 2>/dev/null || {
@@ -23,6 +23,9 @@ echo "== soak (a few minutes of random play)"
 
 echo "== real window"
 tools/ci/window-check.sh
+
+echo "== a match between two game processes"
+tools/ci/match-check.sh
 
 echo "== package"
 tools/ci/package-check.sh

@@ -4,6 +4,7 @@ using Parvaz.Content.Screens;
 using Parvaz.Content.Sound;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Input;
+using Parvaz.Game.Combat.Match;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Sound;
 using Parvaz.Game.Shell.App;
@@ -49,6 +50,8 @@ public static class MenuScene
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         game.MissileCheckPerFixedUpdate = 2;
         ZOQ_ServerManager.ServerHost = options.Server?.ToString();
+        gameObj.AddComponent<ZOQ_RealtimeManager>();
+        ZOQ_RealtimeManager.ServiceAddress = options.MatchServer;
         var mission = gameObj.AddComponent<ZOQ_MissionManager>();
         gameObj.AddComponent(new ZOQ_SoundManager { MaxSQRDistance = 600f * 600f, MaxSQRDistanceSharp = 20f * 20f });
         var strikeParent = new SceneObject("Strike Time");

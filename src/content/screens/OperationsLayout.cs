@@ -10,7 +10,7 @@ namespace Parvaz.Content.Screens;
 
 /// <summary>
 /// The operations popup: over the drifting world map, the choice between a battle against another pilot and the
-/// endless waves, each with a line about it; the search for an opponent covers it with its ring.
+/// endless waves, each with a line about it; the search for an opponent covers it with its ring and a way to stop it.
 /// </summary>
 public static class OperationsLayout
 {
@@ -38,7 +38,9 @@ public static class OperationsLayout
         var overlay = Kit.Group("Searching",
             Kit.Sprite("white", "Cover", color: Palette.Glass).Fill(),
             Kit.Spinner(56f).At(0.5f, 0.5f, 56f, 56f, 0f, -32f),
-            Kit.Text("%finding_opponent%", 24f, Palette.Text, bold: true, align: TextAlign.Center, name: "Searching Text").At(0.5f, 0.5f, 600f, 40f, 0f, 40f));
+            Kit.Text("%finding_opponent%", 24f, Palette.Text, bold: true, align: TextAlign.Center, name: "Searching Text").At(0.5f, 0.5f, 600f, 40f, 0f, 40f),
+            Kit.Button("%cancel%", screen.btnCancelSearch_Clicked, ButtonStyle.Outline, 200f).Named("Cancel Search")
+                .At(0.5f, 0.5f, 200f, 56f, 0f, 120f));
         overlay.GetComponent<Widget>()!.CatchesPointer = true;
 
         var popup = Kit.Popup("Operations Popup", "%operations%", () => ZOQ_GUIManager.Me?.GoBack(), Width, Height,

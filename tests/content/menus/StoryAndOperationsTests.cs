@@ -36,12 +36,17 @@ public sealed class StoryAndOperationsTests
     }
 
     [Fact]
-    public void OperationsLeadToTheEndlessMapOrShowTheSearch()
+    public void OperationsLeadToTheEndlessMapOrSayThatNoMatchCanBeHad()
     {
         using var run = GameRun.Create().ToHome().Open(POPUP.Operations);
         var operations = (ZOQ_WidgetOperations)run.Screen("Operations")!;
+        int energy = ZOQ_CommonDB.EnergyCurrentAmount();
+        // Offline there is no match service: the player is told, no search waits and no energy goes.
         run.Click("PvP");
-        Assert.True(operations.objOverlay!.ActiveSelf);
+        run.Host.Run(0.3);
+        Assert.False(operations.objOverlay!.ActiveSelf);
+        Assert.Equal(GameRun.Text("%online_unavailable%"), run.Toast);
+        Assert.Equal(energy, ZOQ_CommonDB.EnergyCurrentAmount());
         run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
         run.Host.Run(0.8);
         Assert.False(operations.Object.ActiveSelf);

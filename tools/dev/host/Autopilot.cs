@@ -36,6 +36,9 @@ public sealed class Autopilot(HeadlessHost host)
 
     public Plan Mode { get; set; } = Plan.Fight;
 
+    /// <summary>Whether it shakes off missiles with flares and rolls; a duel's pilots take what comes.</summary>
+    public bool Dodges { get; set; } = true;
+
     /// <summary>Fires the salvo whenever it is ready, to fill the sky for the benchmark.</summary>
     public bool SalvoAtWill { get; set; }
 
@@ -107,7 +110,7 @@ public sealed class Autopilot(HeadlessHost host)
         if (locked != null && !locked.IsDead && locked.LockTimePassed >= player.LockDuration && frame % 30 == 0) wanted.Add(Key.X);
         if (SalvoAtWill && frame % 45 == 0) wanted.Add(Key.C);
         if (distance > 500f) wanted.Add(Key.LeftShift);
-        if (MissileOnTail(player))
+        if (Dodges && MissileOnTail(player))
         {
             if (frame % 20 == 0) wanted.Add(Key.F);
             if (frame % 120 == 0) wanted.Add(frame % 240 == 0 ? Key.Q : Key.E);

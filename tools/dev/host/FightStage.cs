@@ -35,6 +35,22 @@ public sealed class FightStage
     {
         run.ToHome();
         run.EnterMission();
+        return Entered(run);
+    }
+
+    /// <summary>Starts a match from home as the match service's announcement would, with these other pilots' entries.</summary>
+    public static FightStage EnterMatch(GameRun run, string otherPlayers)
+    {
+        run.ToHome();
+        var me = Game.Combat.Match.ZOQ_RealtimeManager.PlayerId;
+        Game.Combat.Match.ZOQ_RealtimeManager.MyClientId = me;
+        Game.Combat.Match.ZOQ_RealtimeManager.MatchInfo.PlayersData = me + ",me,0,0,5,10;" + otherPlayers;
+        ZOQ_GUIManager.Me!.GoToSection(ZOQ_GUIManager.SECTION.LoadScene, "PvP#1");
+        return Entered(run);
+    }
+
+    static FightStage Entered(GameRun run)
+    {
         if (!run.Host.RunUntil(() => GameRun.Section == ZOQ_GUIManager.SECTION.Strike && run.Screen("Strike")?.ShowPercent >= 1f, 300))
             throw new TimeoutException("The mission did not start.");
         var stage = new FightStage(run);

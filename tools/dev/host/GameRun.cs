@@ -40,7 +40,7 @@ public sealed partial class GameRun : IDisposable
     public static GameAssets Assets => assets ??= GameAssets.Load();
 
     public static GameRun Create(string lang = "fa", int seed = 7, int width = 1280, int height = 720, string? dataDir = null,
-        string? server = null, bool steadyLoads = false)
+        string? server = null, bool steadyLoads = false, int debug = 1)
     {
         var host = new HeadlessHost(seed, width, height) { SteadyLoads = steadyLoads };
         var folder = dataDir ?? Path.Combine(Path.GetTempPath(), "parvaz-run-" + Guid.NewGuid().ToString("N"));
@@ -50,7 +50,7 @@ public sealed partial class GameRun : IDisposable
         var prefs = Preferences.Load(Path.Combine(folder, Preferences.FileName), log: log);
         ServerAddress? address = server == null ? null
             : new ServerAddress(server.Split(':')[0], server.Contains(':') ? int.Parse(server.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture) : 80);
-        var options = new LaunchOptions(lang, folder, address, null, 1);
+        var options = new LaunchOptions(lang, folder, address, LaunchOptions.DefaultMatchServer(address), debug);
         var morning = new DateTime(2026, 12, 30, 9, 30, 0);
         GameSetup.Install(host.World, options, Assets, prefs, log, seed, () => morning.AddSeconds(host.World.Clock.RealTime),
             utc => utc.AddHours(3.5));

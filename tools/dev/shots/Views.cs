@@ -42,6 +42,7 @@ public static class Views
         .. MapViews.All,
         .. HomeViews.All,
         .. HudViews.All,
+        .. MatchViews.All,
         .. MissionViews.All,
         .. AirframeViews.All,
         .. HangarViews.All,

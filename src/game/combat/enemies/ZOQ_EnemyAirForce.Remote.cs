@@ -9,7 +9,8 @@ public sealed partial class ZOQ_EnemyAirForce
 {
     void RemotePilot(float dt)
     {
-        if (ObjGoal != null && ZOQ_GameManager.Me != null && (int)ZOQ_GameManager.Me.DebugMode != 0)
+        // The goal's marker is a developer's aid: only the fullest log level shows it, not a player's usual one.
+        if (ObjGoal != null && ZOQ_GameManager.Me != null && ZOQ_GameManager.Me.DebugMode >= Shell.Debug.ZOQ_VelkorDebug.DebugMODE.ExtendedDebug)
         {
             ObjGoal.SetActive(true);
             ObjGoal.SetPose(GoalPos, Quaternion.Identity);

@@ -31,6 +31,8 @@ public sealed partial class ZOQ_MissionManager
         if (MissionKind == Mission_KIND.PvP) fixedFrame++;
         var player = ZOQ_Player.Me;
         if (!player.Exists()) return;
+        if (MissionKind == Mission_KIND.PvP && fixedFrame % onlineIntrvl == 0)
+            Match.ZOQ_RealtimeManager.SendPos(player!.id, player.Object.Position);
         if (now > LastAlertCheckTime)
         {
             LastAlertCheckTime = now + AlertIntrvl;

@@ -38,6 +38,7 @@ public sealed partial class ZOQ_MissionManager
         {
             case Mission_KIND.PvP:
                 fixedFrame = 0;
+                SpawnMatchPlayers();
                 break;
             case Mission_KIND.Endless:
                 WaveNo = ZOQ_GameManager.Client?.wave ?? 0;

@@ -81,7 +81,7 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
         if (PlayerCamera != null) PlayerCamera.Enabled = true;
         if (FarCamera != null) FarCamera.Enabled = false;
 
-        ResetFromDataBase(new ZOQ_PilotAI { AI_Mode = ZOQ_PilotAI.AI_MODE.Player }, client == null ? "" : ZOQ_GameClient.MainId,
+        ResetFromDataBase(new ZOQ_PilotAI { AI_Mode = ZOQ_PilotAI.AI_MODE.Player }, client == null ? "" : Match.ZOQ_RealtimeManager.PlayerId,
             row?.Health ?? 100f);
 
         Object.Position = pos;

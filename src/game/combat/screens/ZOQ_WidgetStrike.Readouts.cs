@@ -40,10 +40,13 @@ public sealed partial class ZOQ_WidgetStrike
         var mission = ZOQ_MissionManager.Me;
         if (mission == null) return;
         Number(lblScore, mission.MissionScore, ref shownScore);
-        if (mission.MissionKind == ZOQ_MissionManager.Mission_KIND.Endless && lblWaves != null && mission.WaveNo != shownWave)
+        bool endless = mission.MissionKind == ZOQ_MissionManager.Mission_KIND.Endless;
+        // A match has no waves: the panel names the kind of battle instead.
+        int wave = endless ? mission.WaveNo : -1;
+        if (lblWaves != null && wave != shownWave)
         {
-            shownWave = mission.WaveNo;
-            var text = ZOQ_GameDic.trFormat("%wave_name%", mission.WaveNo);
+            shownWave = wave;
+            var text = endless ? ZOQ_GameDic.trFormat("%wave_name%", mission.WaveNo) : ZOQ_GameDic.tr("%online_battle%");
             lblWaves.Text = text;
             lblWaves.RightToLeft = Platform.Text.Persian.IsRightToLeft(text);
         }

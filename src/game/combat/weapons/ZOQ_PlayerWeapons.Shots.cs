@@ -39,6 +39,7 @@ public sealed partial class ZOQ_PlayerWeapons
             rotation);
         TurretShot?.Invoke();
         Spend(turretMissileNo);
+        TellMatch(player, 1, player.LockedEnemy?.id ?? "null");
     }
 
     /// <summary>A missile from the next primary pylon; it homes only on a complete lock.</summary>
@@ -52,6 +53,7 @@ public sealed partial class ZOQ_PlayerWeapons
         var target = locked != null && locked.LockTimePassed >= player.LockDuration ? locked : null;
         Launch(PrimMissile, pylons[PrimMissileIdx], player, target, primMissileNo);
         Spend(primMissileNo);
+        TellMatch(player, 2, locked?.id ?? "null");
     }
 
     /// <summary>Starts a salvo of up to four missiles, shared out over the enemies in view now.</summary>
@@ -59,6 +61,7 @@ public sealed partial class ZOQ_PlayerWeapons
     {
         RefreshEnemyInsightList();
         int n = Math.Min(Ammo(secMissileNo), SalvoSize);
+        if (ZOQ_Player.Me is { } player) TellMatch(player, 3, AllInsightEnemies.Count > 0 ? AllInsightEnemies[0].id : "null");
         for (int i = 0; i < n; i++) Invoke(LunchOneMissile, i * SalvoSpacing);
     }
 
@@ -96,6 +99,14 @@ public sealed partial class ZOQ_PlayerWeapons
         if (player != null) ZOQ_AbstractMissile.ClearMissilesAimedAt(World, player);
         for (int i = 0; i < FlareCount; i++) Invoke(ShowFlaresEffect, i * FlareSpacing);
         Spend(ZOQ_GameManager.AntiMissileID);
+        if (player != null) TellMatch(player, 4, "");
+    }
+
+    /// <summary>In a match every shot is told to the other players, whose copy of this aircraft fires it too.</summary>
+    static void TellMatch(ZOQ_Player player, int slot, string targetId)
+    {
+        if (ZOQ_MissionManager.Me?.MissionKind == ZOQ_MissionManager.Mission_KIND.PvP)
+            Match.ZOQ_RealtimeManager.SendShot(player.id, slot, targetId);
     }
 
     public void ShowFlaresEffect()

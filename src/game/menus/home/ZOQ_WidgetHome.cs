@@ -72,6 +72,8 @@ public sealed partial class ZOQ_WidgetHome : ZOQ_MenuWidget
     public override void SetData(string data)
     {
         base.SetData(data);
+        // Back home, a match is over: its connection closes.
+        Combat.Match.ZOQ_RealtimeManager.Disconnect();
         if (CurrentFighterID == 0) CurrentFighterID = ZOQ_GameManager.Client.fighter_id;
         var gui = Me;
         if (gui == null) return;

@@ -1,3 +1,4 @@
+using Parvaz.Game.Combat.Match;
 using Parvaz.Platform.Scenes;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
 
@@ -6,7 +7,7 @@ namespace Parvaz.Game.Menus.Maps;
 /// <summary>The choice between a battle against another pilot and the endless waves.</summary>
 public sealed class ZOQ_WidgetOperations : Shell.Screens.ZOQ_MenuWidget
 {
-    /// <summary>Shown while the search for an opponent starts.</summary>
+    /// <summary>Shown while the match service looks for an opponent; its cancel button stops the search.</summary>
     public SceneObject? objOverlay;
 
     public override void SetData(string data)
@@ -15,12 +16,35 @@ public sealed class ZOQ_WidgetOperations : Shell.Screens.ZOQ_MenuWidget
         objOverlay?.SetActive(false);
     }
 
-    /// <summary>The search for an opponent shows its overlay; the match service takes it from there once it is in the game.</summary>
-    public void btnPvP_Clicked() => objOverlay?.SetActive(true);
+    /// <summary>Asks the match service for an opponent; the overlay waits until the match starts or the search ends.</summary>
+    public void btnPvP_Clicked()
+    {
+        ZOQ_RealtimeManager.StartMatchMaking();
+        objOverlay?.SetActive(ZOQ_RealtimeManager.IsSearching);
+    }
+
+    public void btnCancelSearch_Clicked()
+    {
+        ZOQ_RealtimeManager.CancelSearch();
+        objOverlay?.SetActive(false);
+    }
 
     public void btnEndless_Clicked()
     {
         Me?.GoBack();
         Me?.GoToSection(SECTION.SelectMissionEndless, "");
+    }
+
+    // Closing the popup while the search waits ends the search.
+    public override void Hide()
+    {
+        ZOQ_RealtimeManager.CancelSearch();
+        base.Hide();
+    }
+
+    protected override void FrameStep()
+    {
+        base.FrameStep();
+        if (objOverlay is { ActiveSelf: true } && !ZOQ_RealtimeManager.IsSearching) objOverlay.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using Parvaz.Game.Combat.Effects;
 using Parvaz.Game.Combat.Hud;
 using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Level;
+using Parvaz.Game.Combat.Match;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Combat.Screens;
@@ -58,5 +59,9 @@ public static class GameStatics
         ZOQ_SoundManager.Me = null;
         ZOQ_GUIHitmanager.Me = null;
         ZOQ_WidgetStrike.Me = null;
+        ZOQ_RealtimeManager.Disconnect();
+        ZOQ_RealtimeManager.Me = null;
+        ZOQ_RealtimeManager.MyClientId = "-";
+        ZOQ_RealtimeManager.MatchInfo.MatchId = ZOQ_RealtimeManager.MatchInfo.PlayersData = "";
     }
 }

@@ -21,7 +21,7 @@ public sealed class ResetTests
         Assert.Same(p.Fighters!.Fighters[4], f);
         Assert.Equal([4], p.Fighters.Fighters.Select((x, i) => (x, i)).Where(a => a.x.Object.ActiveSelf).Select(a => a.i));
         Assert.Equal((66f, 200f, 200f), (f.NormalSpeed, p.MaxHitpoint, p.Hitpoint));
-        Assert.Equal((ZOQ_PilotAI.AI_MODE.Player, ZOQ_GameClient.MainId), (p.MyPilot.AI_Mode, p.id));
+        Assert.Equal((ZOQ_PilotAI.AI_MODE.Player, Parvaz.Game.Combat.Match.ZOQ_RealtimeManager.PlayerId), (p.MyPilot.AI_Mode, p.id));
         Assert.False(f.FighterModel!.FindDeep("Gear")!.ActiveSelf);
 
         var client = ZOQ_GameManager.Client;

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Parvaz.Dev.Host;
+using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Shell.Text;
+using Parvaz.Platform.Maths;
+
+namespace Parvaz.Dev.Shots;
+
+/// <summary>A match: the other pilot's aircraft ahead, flown by its relayed positions, on the radar and in the sight.</summary>
+public static class MatchViews
+{
+    public static readonly IReadOnlyList<Views.View> All =
+    [
+        new("match", run =>
+        {
+            bool fa = ZOQ_GameDic.CurEnumLang == ZOQ_GameDic.EnumLangs.Fa;
+            var fight = FightStage.EnterMatch(run, "pilot2," + (fa ? "عقاب تیزپرواز" : "Swift Eagle") + ",7,2,7,11;");
+            fight.Look(new Vector2(350f, -650f), above: 210f, yaw: -24f, pitch: 6f);
+            var other = ZOQ_MissionManager.Me!.EnemiesAirForce.First(u => u != null && u.id == "pilot2")!;
+            var eye = fight.Camera.Object;
+            // Where its last relayed position put it: ahead and a little to the right, crossing.
+            other.Object.SetPose(eye.Position + eye.Forward * 30f + eye.Right * 24f + eye.Up * 4f, eye.Rotation * Angles.Euler(0f, 35f, -20f));
+            other.GoalPos = other.Object.Position + other.Object.Forward * 20f;
+            fight.Player.MaxHitpoint = 100f;
+            fight.Player.Hitpoint = 64f;
+            fight.Player.Speed = 64f;
+            fight.Strike.UpdateGUIInfo();
+            fight.Run(0.3);
+        }),
+    ];
+}
