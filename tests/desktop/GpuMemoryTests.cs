@@ -52,6 +52,38 @@ public class GpuMemoryTests
         Assert.Equal(0, rig.Renderer.LiveMeshes);
     }
 
+    [Fact]
+    public void A_picture_made_later_is_made_when_drawn_let_go_once_sent_and_made_again_for_another_screen()
+    {
+        int made = 0;
+        byte[] Red() { made++; return [255, 0, 0, 255]; }
+        var picture = Texture.Later("red", 1, 1, Red);
+        var once = new Texture(1, 1, [0, 255, 0, 255]) { Name = "green", LetGoOnceSent = true };
+        Assert.Equal(0, made);
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            // Each rig is a screen of its own: the second must send the picture again.
+            using var rig = new GlRig(camera: false);
+            var ui = new UiDrawList();
+            ui.AddRect(picture, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            rig.Render(ui);
+            Assert.Equal(new Vector4(1f, 0f, 0f, 1f), rig.Pixel(rig.Width / 4, rig.Height / 2));
+            Assert.False(picture.HoldsPixels);
+        }
+        Assert.Equal(2, made);
+
+        using (var rig = new GlRig(camera: false))
+        {
+            var ui = new UiDrawList();
+            ui.AddRect(once, Vector2.Zero, new Vector2(rig.Width, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            rig.Render(ui);
+            Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rig.Pixel(rig.Width / 2, rig.Height / 2));
+        }
+        var gone = Assert.Throws<InvalidOperationException>(() => once.Pixels);
+        Assert.Contains("\"green\"", gone.Message);
+    }
+
     static (uint Vao, uint Buffer, uint Texture) Handles(Mesh mesh, Texture texture)
     {
         var m = (GpuMesh)mesh.GpuHandle!;
