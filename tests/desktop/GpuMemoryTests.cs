@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parvaz.Desktop.Gl;
 using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Graphics.Terrain;
 
 namespace Parvaz.Desktop.Tests;
 
@@ -82,6 +83,24 @@ public class GpuMemoryTests
         }
         var gone = Assert.Throws<InvalidOperationException>(() => once.Pixels);
         Assert.Contains("\"green\"", gone.Message);
+    }
+
+    [Fact]
+    public void A_ground_mesh_hands_its_vertices_on_once_drawn_and_the_next_of_its_size_takes_them()
+    {
+        using var rig = new GlRig();
+        var field = new HeightField(17, 17, Vector2.Zero, new Vector2(40f)).Fill((x, z) => 0f);
+        var chunk = ChunkMeshBuilder.Build(field, 0, 0, 16, lodCount: 2);
+        var ground = chunk.Lods[0];
+        var arrays = ground.Positions;
+        rig.Add("Ground", ground, new Material("unlit").Set("_Color", new Vector4(0f, 1f, 0f, 1f)), new Vector3(-20f, -5f, 0f));
+
+        rig.Render();
+
+        Assert.True(rig.Pixel(rig.Width / 2, rig.Height * 3 / 4).Y > 0.5f, "the ground still draws");
+        Assert.Empty(ground.Positions);
+        var again = ChunkMeshBuilder.Build(field, 0, 0, 16, lodCount: 2).Lods[0];
+        Assert.Same(arrays, again.Positions);
     }
 
     static (uint Vao, uint Buffer, uint Texture) Handles(Mesh mesh, Texture texture)
