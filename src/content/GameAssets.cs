@@ -49,8 +49,7 @@ public sealed class GameAssets
     public Platform.Graphics.Texture Picture(string name)
     {
         if (pictures.TryGetValue(name, out var known)) return known;
-        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(Folder, "pictures", name + ".jpg")),
-            StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-        return pictures[name] = new Platform.Graphics.Texture(image.Width, image.Height, image.Data) { Name = name };
+        string path = Path.Combine(Folder, "pictures", name + ".jpg");
+        return pictures[name] = Platform.Graphics.Texture.Load(path, name) ?? throw new InvalidDataException($"{path} holds no picture that can be read.");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parvaz.Desktop.Gl;
 using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Graphics.Terrain;
 
 namespace Parvaz.Desktop.Tests;
 
@@ -50,6 +51,56 @@ public class GpuMemoryTests
         rig.Render();
 
         Assert.Equal(0, rig.Renderer.LiveMeshes);
+    }
+
+    [Fact]
+    public void A_picture_made_later_is_made_when_drawn_let_go_once_sent_and_made_again_for_another_screen()
+    {
+        int made = 0;
+        byte[] Red() { made++; return [255, 0, 0, 255]; }
+        var picture = Texture.Later("red", 1, 1, Red);
+        var once = new Texture(1, 1, [0, 255, 0, 255]) { Name = "green", LetGoOnceSent = true };
+        Assert.Equal(0, made);
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            // Each rig is a screen of its own: the second must send the picture again.
+            using var rig = new GlRig(camera: false);
+            var ui = new UiDrawList();
+            ui.AddRect(picture, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            rig.Render(ui);
+            Assert.Equal(new Vector4(1f, 0f, 0f, 1f), rig.Pixel(rig.Width / 4, rig.Height / 2));
+            Assert.False(picture.HoldsPixels);
+        }
+        Assert.Equal(2, made);
+
+        using (var rig = new GlRig(camera: false))
+        {
+            var ui = new UiDrawList();
+            ui.AddRect(once, Vector2.Zero, new Vector2(rig.Width, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            rig.Render(ui);
+            Assert.Equal(new Vector4(0f, 1f, 0f, 1f), rig.Pixel(rig.Width / 2, rig.Height / 2));
+        }
+        var gone = Assert.Throws<InvalidOperationException>(() => once.Pixels);
+        Assert.Contains("\"green\"", gone.Message);
+    }
+
+    [Fact]
+    public void A_ground_mesh_hands_its_vertices_on_once_drawn_and_the_next_of_its_size_takes_them()
+    {
+        using var rig = new GlRig();
+        var field = new HeightField(17, 17, Vector2.Zero, new Vector2(40f)).Fill((x, z) => 0f);
+        var chunk = ChunkMeshBuilder.Build(field, 0, 0, 16, lodCount: 2);
+        var ground = chunk.Lods[0];
+        var arrays = ground.Positions;
+        rig.Add("Ground", ground, new Material("unlit").Set("_Color", new Vector4(0f, 1f, 0f, 1f)), new Vector3(-20f, -5f, 0f));
+
+        rig.Render();
+
+        Assert.True(rig.Pixel(rig.Width / 2, rig.Height * 3 / 4).Y > 0.5f, "the ground still draws");
+        Assert.Empty(ground.Positions);
+        var again = ChunkMeshBuilder.Build(field, 0, 0, 16, lodCount: 2).Lods[0];
+        Assert.Same(arrays, again.Positions);
     }
 
     static (uint Vao, uint Buffer, uint Texture) Handles(Mesh mesh, Texture texture)

@@ -196,7 +196,7 @@ public class SceneDrawingTests
     }
 
     [Fact]
-    public void Multisampling_at_quality_2_softens_edges_that_quality_0_leaves_hard()
+    public void Multisampling_at_quality_2_softens_edges_that_quality_1_leaves_hard()
     {
         int Blended(int quality)
         {
@@ -211,7 +211,7 @@ public class SceneDrawingTests
             return count;
         }
 
-        Assert.Equal(0, Blended(0));
+        Assert.Equal(0, Blended(1));
         Assert.True(Blended(2) > 40);
     }
 

@@ -42,19 +42,28 @@ public static class Skin
         return (top, bottom);
     }
 
+    /// <summary>The skin, painted when first drawn: the hangar holds every fighter, and most are never shown.</summary>
     public static Texture Paint(Airframe row, int number)
     {
-        var tex = new Texture(Size, Size) { Name = row.Name + " skin", Filter = TextureFilter.Trilinear };
+        var tex = Texture.Later(row.Name + " skin", Size, Size, () => Pixels(row, number));
+        tex.Filter = TextureFilter.Trilinear;
+        return tex;
+    }
+
+    static byte[] Pixels(Airframe row, int number)
+    {
+        var pixels = new byte[Size * Size * 4];
         var paint = new Painter(row, number);
         Parallel.For(0, Size, y =>
         {
             for (int x = 0; x < Size; x++)
             {
                 var c = paint.At((x + 0.5f) / Size, (y + 0.5f) / Size);
-                tex.SetPixel(x, y, Byte(c.X), Byte(c.Y), Byte(c.Z));
+                int i = (y * Size + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return tex;
+        return pixels;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);

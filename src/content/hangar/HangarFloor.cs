@@ -17,14 +17,20 @@ static class HangarFloor
     public static int Width => (int)(2f * HalfWidth * PixelsPerUnit);
     public static int Height => (int)((Door - Back) * PixelsPerUnit);
 
-    /// <summary>The floor's picture, row 0 at the back wall.</summary>
+    /// <summary>The floor's picture, row 0 at the back wall, painted when first drawn.</summary>
     public static Texture Paint(IReadOnlyList<(Vector3 At, Vector2 Half)> shadows)
+    {
+        var tex = Texture.Later("Hangar Floor", Width, Height, () => Pixels(shadows));
+        tex.Filter = TextureFilter.Trilinear;
+        return tex;
+    }
+
+    static byte[] Pixels(IReadOnlyList<(Vector3 At, Vector2 Half)> shadows)
     {
         int w = Width, h = Height;
         var light = LightGrid(w, h);
-        var tex = new Texture(w, h) { Name = "Hangar Floor", Filter = TextureFilter.Trilinear };
         var noise = new Noise(11);
-        var pixels = tex.Pixels;
+        var pixels = new byte[w * h * 4];
         Parallel.For(0, h, y =>
         {
             for (int x = 0; x < w; x++)
@@ -41,7 +47,7 @@ static class HangarFloor
                 pixels[i + 3] = 255;
             }
         });
-        return tex;
+        return pixels;
     }
 
     // The light changes slowly across the floor, so it is worked on a coarser grid and blended between.

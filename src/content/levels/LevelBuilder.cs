@@ -140,7 +140,7 @@ public static class LevelBuilder
         var ring = ground.Horizon;
         var origin = ring.Heights.Origin;
         var size = ring.Heights.Size;
-        var texture = new Texture(DepthMapSize, DepthMapSize) { Name = "sea depth", Filter = TextureFilter.Linear };
+        var texture = new Texture(DepthMapSize, DepthMapSize) { Name = "sea depth", Filter = TextureFilter.Linear, LetGoOnceSent = true };
         var pixels = texture.Pixels;
         Parallel.For(0, DepthMapSize, y =>
         {

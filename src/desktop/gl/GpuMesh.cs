@@ -85,6 +85,7 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         gl.BindVertexArray(0);
         IndexCount = drawn;
         Version = mesh.Version;
+        mesh.Sent();
     }
 
     public void Delete(GL gl)

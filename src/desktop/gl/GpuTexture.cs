@@ -30,5 +30,6 @@ sealed class GpuTexture(GpuResources owner, uint handle)
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)mag);
         if (texture.Filter == TextureFilter.Trilinear) gl.GenerateMipmap(TextureTarget.Texture2D);
         Version = texture.Version;
+        texture.Sent();
     }
 }

@@ -93,9 +93,8 @@ public sealed class Renderer : IDisposable
             if (camera.PostProcess != null) PostProcess(camera.PostProcess, settings.Level, pw, ph);
         }
 
-        // A multisampled or scaled picture settles into the copy first: a resolve cannot also scale.
-        bool direct = settings.Samples == 0 && pw == width && ph == height;
-        if (direct) picture.CopyTo(0, width, height);
+        // A multisampled picture settles into the copy first: a resolve cannot also scale.
+        if (settings.Samples == 0) picture.CopyTo(0, width, height);
         else
         {
             picture.CopyTo(copy.Framebuffer, pw, ph);

@@ -18,6 +18,8 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
     readonly List<UiRoot> roots = [];
     readonly ConditionalWeakTable<World, FoundRoots> rootsOn = new();
     static readonly Comparison<UiRoot> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    // Which scene the last frame showed, by identity only: holding it would keep an ended world alive.
+    int lastScene;
 
     public Renderer Renderer => renderer;
     public RenderStats LastStats { get; private set; }
@@ -43,6 +45,13 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
         // Nothing of the frame is held on to: a world that has ended must not live on in its last picture.
         roots.Clear();
         ui.Clear();
+        // A new scene has come in and the old one's GPU copies are gone: what they held goes back to the system.
+        int scene = world.ActiveScene is { } active ? RuntimeHelpers.GetHashCode(active) : 0;
+        if (scene != lastScene)
+        {
+            lastScene = scene;
+            FreedMemory.GiveBack();
+        }
     }
 
     /// <summary>

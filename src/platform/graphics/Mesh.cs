@@ -27,6 +27,14 @@ public sealed class Mesh : IDisposable
     public static Action<Mesh>? Release { get; set; }
 
     /// <summary>
+    /// Called by the renderer once it holds the vertices. A mesh that nothing reads back and that no other screen draws
+    /// (the ground's) may hand its vertex arrays on here, so that they are not kept twice.
+    /// </summary>
+    public Action<Mesh>? OnceSent { get; init; }
+
+    public void Sent() => OnceSent?.Invoke(this);
+
+    /// <summary>
     /// Recomputes the bounds and asks for an upload; call after changing the arrays. <paramref name="padding"/>
     /// grows the bounds, for meshes whose shader pushes vertices out from their positions (particles, trails).
     /// </summary>

@@ -8,22 +8,69 @@ public enum TextureFilter { Linear, Nearest, Trilinear }
 /// <summary>
 /// Pixels in memory (RGBA, 8 bits a channel, rows from the top) that the renderer uploads when
 /// <see cref="Version"/> changes. The renderer keeps its own handle in <see cref="GpuHandle"/>.
+/// A large picture that nothing reads back need not stay in memory twice: one that can be made again
+/// (<see cref="Later"/>) is made when first wanted and let go once sent, and one marked
+/// <see cref="LetGoOnceSent"/> is let go for good.
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    public Texture(int width, int height, byte[]? pixels = null)
+    byte[]? pixels;
+    readonly Func<byte[]>? make;
+    readonly Lock making = new();
+
+    public Texture(int width, int height, byte[]? pixels = null) : this(width, height, make: null)
+    {
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not fit the size.", nameof(pixels));
+    }
+
+    Texture(int width, int height, Func<byte[]>? make)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not fit the size.", nameof(pixels));
+        this.make = make;
     }
+
+    /// <summary>
+    /// A texture whose pixels are made by <paramref name="make"/> when first wanted (usually when first drawn), unless
+    /// they were made already, let go once sent, and made again should another screen want them.
+    /// </summary>
+    public static Texture Later(string name, int width, int height, Func<byte[]> make, byte[]? madeNow = null) =>
+        new(width, height, make) { Name = name, pixels = madeNow };
 
     public string Name { get; init; } = "";
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>Made again from <see cref="Later"/>'s recipe when they were let go.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is { } known) return known;
+            if (make == null) throw new InvalidOperationException($"Texture \"{Name}\" let go of its pixels once they were sent to the screen.");
+            lock (making)
+            {
+                if (pixels != null) return pixels;
+                var made = make();
+                if (made.Length != Width * Height * 4) throw new InvalidOperationException($"Texture \"{Name}\" was made at the wrong size.");
+                return pixels = made;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HoldsPixels => pixels != null;
+
+    /// <summary>Let the pixels go once the renderer has sent them: for a picture drawn by one screen and never read back.</summary>
+    public bool LetGoOnceSent { get; set; }
+
+    /// <summary>Called by the renderer once the pixels are on the screen's side.</summary>
+    public void Sent()
+    {
+        if (make != null || LetGoOnceSent) pixels = null;
+    }
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;
     /// <summary>Bumped by <see cref="Upload"/>: the renderer sends the pixels again.</summary>
@@ -50,6 +97,17 @@ public sealed class Texture : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// A picture file decoded now, whose pixels are let go once sent and read from the file again should another
+    /// screen want them; none when the file holds no picture that can be read.
+    /// </summary>
+    public static Texture? Load(string path, string name = "")
+    {
+        if (Decode(File.ReadAllBytes(path)) is not { } first) return null;
+        byte[] Again() => Decode(File.ReadAllBytes(path))?.Pixels ?? throw new InvalidDataException($"{path} no longer holds a picture.");
+        return Later(name, first.Width, first.Height, Again, first.Pixels);
     }
 
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a = 255)

@@ -33,7 +33,10 @@ public static class FontLoader
             glyphs.Add(g);
         }
 
-        var atlas = new Texture(width, height, image.Data) { Name = name, Filter = TextureFilter.Linear };
+        // The page is read again from its small PNG should a second screen want it, rather than kept unpacked.
+        byte[] Again() => ImageResult.FromMemory(atlasPng, ColorComponents.RedGreenBlueAlpha).Data;
+        var atlas = Texture.Later(name, width, height, Again, image.Data);
+        atlas.Filter = TextureFilter.Linear;
         return new Font(atlas, root.GetProperty("bakeSize").GetSingle(), root.GetProperty("lineHeight").GetSingle(),
             root.GetProperty("ascender").GetSingle(), root.GetProperty("distanceRange").GetSingle(), glyphs);
     }

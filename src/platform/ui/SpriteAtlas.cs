@@ -71,7 +71,7 @@ public sealed class SpriteAtlas
     public static SpriteAtlas Load(string folder)
     {
         string picture = Path.Combine(folder, "atlas.png");
-        var texture = Texture.Decode(File.ReadAllBytes(picture), "ui atlas") ??
+        var texture = Texture.Load(picture, "ui atlas") ??
                       throw new InvalidDataException($"{picture} holds no picture that can be read.");
         return Parse(texture, File.ReadAllText(Path.Combine(folder, "atlas.json")));
     }

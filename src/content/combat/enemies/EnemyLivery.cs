@@ -19,19 +19,28 @@ public static class EnemyLivery
         Cap = Hex(0x8E1E15), Rim = Hex(0x141517), Bone = Hex(0xE6DEC6), Field = Hex(0xA3261B), Glass = Hex(0x1E2226),
         Metal = Hex(0x9A9C9E), Radome = Hex(0x3A3C3F);
 
+    /// <summary>The livery, painted when first drawn.</summary>
     public static Texture Paint(Airframe row)
     {
-        var tex = new Texture(Size, Size) { Name = row.Name + " enemy skin", Filter = TextureFilter.Trilinear };
+        var tex = Texture.Later(row.Name + " enemy skin", Size, Size, () => Pixels(row));
+        tex.Filter = TextureFilter.Trilinear;
+        return tex;
+    }
+
+    static byte[] Pixels(Airframe row)
+    {
+        var pixels = new byte[Size * Size * 4];
         var painter = new Painter(row);
         Parallel.For(0, Size, y =>
         {
             for (int x = 0; x < Size; x++)
             {
                 var c = painter.At((x + 0.5f) / Size, (y + 0.5f) / Size);
-                tex.SetPixel(x, y, Byte(c.X), Byte(c.Y), Byte(c.Z));
+                int i = (y * Size + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return tex;
+        return pixels;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);

@@ -149,7 +149,7 @@ public static class ChunkMeshBuilder
                 normals[next] = normals[top];
                 uvs[next] = uvs[top];
             }
-        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = Triangles(nx, nz) }.Commit();
+        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = Triangles(nx, nz), OnceSent = VertexPool.Return }.Commit();
     }
 
     /// <summary>Each edge as its first node, the step between its nodes, and their count: top, bottom, left, right.</summary>

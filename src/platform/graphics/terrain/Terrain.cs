@@ -110,8 +110,12 @@ public sealed class Terrain : Component
         for (int t = 0; t < Tiles.Count; t++)
         {
             var tile = Tiles[t];
-            // Layers may share a texture; freeing one twice is harmless.
-            foreach (var layer in tile.Layers) scene?.Own(layer.Texture);
+            // Layers may share a texture; freeing one twice is harmless. Nothing reads the maps back once drawn.
+            foreach (var layer in tile.Layers)
+            {
+                scene?.Own(layer.Texture);
+                layer.Texture.LetGoOnceSent = true;
+            }
             var tileObject = new SceneObject($"Tile {t}") { LocalPosition = tile.Position };
             Object.Add(tileObject);
             var chunks = prepared.Chunks[t];
@@ -135,6 +139,7 @@ public sealed class Terrain : Component
         if (prepared.Ring is { } ring && prepared.RingMeshes.Count > 0)
         {
             scene?.Own(ring.ColorMap);
+            ring.ColorMap.LetGoOnceSent = true;
             var material = new Material("terrain") { Name = "far ring" }
                 .Set("_ColorMap", ring.ColorMap)
                 .Set("_DetailScale", 0f);

@@ -4,8 +4,9 @@ using System.Numerics;
 namespace Parvaz.Platform.Graphics.Terrain;
 
 /// <summary>
-/// The vertex arrays of fine ground levels that were let go, kept for the next level of the same size: as the flight
-/// circles, the same few sizes are made and let go again and again, and would otherwise each be new garbage.
+/// The vertex arrays of ground meshes that the screen holds already, or that were let go unseen, kept for the next
+/// level of the same size: as the flight circles, the same few sizes are made and sent again and again, and would
+/// otherwise each be new garbage, and a copy of every mesh on the screen besides.
 /// </summary>
 static class VertexPool
 {
@@ -23,12 +24,14 @@ static class VertexPool
         return (new Vector3[count], new Vector3[count], new Vector2[count]);
     }
 
-    /// <summary>Takes back the arrays of a mesh that is disposed and will not be drawn again.</summary>
+    /// <summary>Takes the vertex arrays of a mesh that the screen holds already, or that will not be drawn again.</summary>
     public static void Return(Mesh mesh)
     {
         int count = mesh.Positions.Length;
-        if (mesh.Normals.Length != count || mesh.Uvs.Length != count) return;
+        if (count == 0 || mesh.Normals.Length != count || mesh.Uvs.Length != count) return;
+        var arrays = new Arrays(mesh.Positions, mesh.Normals, mesh.Uvs);
+        (mesh.Positions, mesh.Normals, mesh.Uvs) = ([], [], []);
         var bag = Free.GetOrAdd(count, static _ => []);
-        if (bag.Count < KeptPerSize) bag.Add(new Arrays(mesh.Positions, mesh.Normals, mesh.Uvs));
+        if (bag.Count < KeptPerSize) bag.Add(arrays);
     }
 }
