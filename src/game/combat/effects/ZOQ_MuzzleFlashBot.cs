@@ -10,7 +10,7 @@ namespace Parvaz.Game.Combat.Effects;
 /// </summary>
 public sealed class ZOQ_MuzzleFlashBot : Component
 {
-    /// <summary>One shot in this many leaves a puff of smoke.</summary>
+    /// <summary>The share of shots that leave a puff of smoke.</summary>
     const float SmokeChance = 0.2f;
     const float SmokeSeconds = 1f;
 
@@ -23,7 +23,7 @@ public sealed class ZOQ_MuzzleFlashBot : Component
         flashTimer = 0f;
         var rng = ZOQ_StaticClass.rng;
         Object.LocalRotation *= Angles.Euler(0f, 0f, rng.Range(0, 360));
-        if (SmokeObj == null || rng.Value >= SmokeChance) return;
+        if (rng.Value >= SmokeChance || SmokeObj == null) return;
         var puff = Copies.Copy(SmokeObj, world: World);
         puff.SetPose(SmokeObj.Position, SmokeObj.Rotation);
         puff.SetActive(true);

@@ -22,8 +22,8 @@ public sealed class ZOQ_SpecialEffectSample : Component
         var audio = GetComponent<AudioSource>();
         if (audio == null) return;
         audio.Pitch = ZOQ_StaticClass.rng.Range(0.8f, 1.2f);
-        float sqrDistance = ZOQ_Player.Me.Exists() ? Vector3.DistanceSquared(ZOQ_Player.Me!.Object.Position, Object.Position) : 0f;
-        audio.Volume *= ZOQ_SoundManager.DistantVolume(sqrDistance, Volume);
+        var distance = ZOQ_Player.Me.Exists() ? ZOQ_Player.Me!.Object.Position - Object.Position : Vector3.Zero;
+        audio.Volume *= ZOQ_SoundManager.DistantVolume(distance, Volume);
     }
 
     protected override void FixedStep() => Object.Position += Velocity * Clock.DeltaTime;

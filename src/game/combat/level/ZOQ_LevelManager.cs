@@ -14,16 +14,15 @@ public sealed partial class ZOQ_LevelManager : Component
     /// <summary>What <see cref="TerrainY"/> answers beyond every tile: ground too low to matter.</summary>
     public const float NoGround = -10000f;
 
-    public static ZOQ_LevelManager? Me;
-
     public int LevelNo = 2;
     /// <summary>Half the arena's width around the world origin: spawns and goals keep within ± this in x and z.</summary>
     public float TerrainSize = 1000f;
     /// <summary>Above this the player's aircraft is pitched back down.</summary>
     public float MaxAltitude = 100f;
     /// <summary>The height a mission begins at, above all ground near the centre.</summary>
-    public float MinAltitude = 150f;
+    public float MinAltitude;
     public AudioClip? BackgroundMusicClip;
+    public static ZOQ_LevelManager? Me;
     /// <summary>The level's tiles in their fixed order: where two touch, the earlier one answers.</summary>
     public TerrainTile[] MainTerrains = [];
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Text;
 using Parvaz.Platform.Audio;
@@ -22,6 +23,8 @@ public sealed class ZOQ_SoundManager : Component
     public readonly List<AudioClip> RadioClips = [];
     public int RandomNo;
     public AudioSource? RadioSource;
+    /// <summary>Whether the hangar is on screen: from then on, until a fight begins, no line is heard.</summary>
+    bool atHome;
 
     protected override void Awake()
     {
@@ -44,17 +47,22 @@ public sealed class ZOQ_SoundManager : Component
 
     void SpeakNext()
     {
+        if (ZOQ_GameManager.GameMode != ZOQ_GameManager.GameMODE.Hangar) atHome = false;
+        else if (atHome) RadioClips.Clear();
         if (RadioClips.Count == 0 || RadioSource == null || RadioSource.IsPlaying) return;
         RadioSource.Clip = RadioClips[0];
         RadioClips.RemoveAt(0);
         RadioSource.Play();
     }
 
-    /// <summary>Back in the hangar the radio falls silent: the line being spoken stops and the waiting ones are dropped.</summary>
+    /// <summary>
+    /// Back in the hangar the waiting lines are dropped, and so is any line called while the game stays there; the
+    /// line being spoken is heard to its end.
+    /// </summary>
     public void HangarReached()
     {
+        atHome = true;
         RadioClips.Clear();
-        RadioSource?.Stop();
     }
 
     /// <summary>Queues one line of a message kind; the lines are spoken in Persian only.</summary>
@@ -68,6 +76,8 @@ public sealed class ZOQ_SoundManager : Component
 
     public static float DistantVolume(float sqrDistance, float volumeMultiplyer) =>
         Me == null ? 0f : Me.DistanceCurve.Evaluate(sqrDistance / Me.MaxSQRDistance) * volumeMultiplyer;
+
+    public static float DistantVolume(Vector3 distance, float volumeMultiplyer) => DistantVolume(distance.LengthSquared(), volumeMultiplyer);
 
     public static float DistantVolumeSharp(float sqrDistance, float volumeMultiplyer) =>
         Me == null ? 0f : Me.DistanceCurveSharp.Evaluate(sqrDistance / Me.MaxSQRDistanceSharp) * volumeMultiplyer;

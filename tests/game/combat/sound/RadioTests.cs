@@ -76,4 +76,22 @@ public sealed class RadioTests : IDisposable
         Assert.Equal(["still speaking", line], heard.Select(r => r.Line));
         Assert.InRange(heard[1].Frames, 99, 101);
     }
+
+    [Fact]
+    public void BackInTheHangarTheLineBeingSpokenRunsToItsEndAndNoOtherIsHeardUntilTheNextFight()
+    {
+        ZOQ_SoundManager.AddRadioSound([Line("speaking", 1f)]);
+        ZOQ_SoundManager.AddRadioSound([Line("waiting", 1f)]);
+        bed.Frames(1);
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Hangar;
+        radio.HangarReached();
+        ZOQ_SoundManager.AddRadioSound([Line("at home", 1f)]);
+        var heard = Listen(3f);
+        Assert.Equal(["speaking"], heard.Select(r => r.Line));
+        Assert.InRange(heard[0].Frames, 48, 50);
+
+        ZOQ_GameManager.GameMode = ZOQ_GameManager.GameMODE.Strike;
+        ZOQ_SoundManager.AddRadioSound([Line("in the fight", 1f)]);
+        Assert.Equal(["in the fight"], Listen(0.5f).Select(r => r.Line));
+    }
 }
