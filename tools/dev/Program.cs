@@ -13,6 +13,7 @@ public static class Program
             "bake" => Bake.Run(root, rest),
             "shots" => Shots.Shots.Run(root, rest),
             "bench" => Bench.Bench.Run(root, rest),
+            "balance" => Balance.Balance.Run(root, rest),
             "text-preview" => TextPreview.Run(root, rest),
             "preview-terrain" => PreviewTerrain.Run(root, rest),
             _ => Usage(),
@@ -21,7 +22,7 @@ public static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] | text-preview DIR | preview-terrain [DIR]");
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] | balance [--seeds N] [--jobs N] | text-preview DIR | preview-terrain [DIR]");
         return 2;
     }
 
