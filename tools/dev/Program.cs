@@ -15,6 +15,7 @@ public static class Program
             "bench" => Bench.Bench.Run(root, rest),
             "soak" => Soak.Soak.Run(root, rest),
             "duel" => Duel.Duel.Run(rest),
+            "balance" => Balance.Balance.Run(root, rest),
             "text-preview" => TextPreview.Run(root, rest),
             "preview-terrain" => PreviewTerrain.Run(root, rest),
             _ => Usage(),
@@ -23,7 +24,7 @@ public static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] [--level N] | soak [--seed N | --seeds COUNT] [--minutes M] | duel --server H:P --data DIR --name N --opponent N --side 0|1 | text-preview DIR | preview-terrain [DIR]");
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] [--level N] | balance [--seeds N] [--jobs N] | soak [--seed N | --seeds COUNT] [--minutes M] | duel --server H:P --data DIR --name N --opponent N --side 0|1 | text-preview DIR | preview-terrain [DIR]");
         return 2;
     }
 

@@ -11,9 +11,10 @@ namespace Parvaz.Dev.Host;
 
 /// <summary>
 /// A pilot that flies the player's aircraft with the player's own keys, nothing else: it looks at the battle
-/// as a player sees it and holds or lets go of keys before each frame. Tests, views and the benchmark use it.
+/// as a player sees it and holds or lets go of keys before each frame. Like a person it answers late, a quarter
+/// of a second after it sees, and its aim wanders by a degree or two. Tests, views and the benchmark use it.
 /// </summary>
-public sealed class Autopilot(HeadlessHost host)
+public sealed partial class Autopilot(HeadlessHost host)
 {
     public enum Plan
     {
@@ -27,20 +28,31 @@ public sealed class Autopilot(HeadlessHost host)
         Leave,
     }
 
-    const float SafeHeight = 140f, LowHeight = 90f, GunRange = 160f, GunCone = 0.995f;
+    const float SafeHeight = 140f, LowHeight = 90f, GroundMargin = 25f;
+    /// <summary>Seconds the aircraft takes to answer a key: the bank has to build before the nose swings.</summary>
+    const float ControlLag = 0.2f;
 
     readonly HashSet<Key> held = [];
     readonly List<Key> wanted = [];
     readonly List<SceneObject> missiles = [];
+    /// <summary>The keys chosen in the frames that the hands have not caught up with yet, oldest first.</summary>
+    readonly Queue<Key[]> pending = new();
+    readonly Random hand = new(host.Seed);
+    Vector2 aimError;
+    Vector3? lastForward;
+    Vector2 turnRate;
     int frame;
 
     public Plan Mode { get; set; } = Plan.Fight;
 
-    /// <summary>Whether it shakes off missiles with flares and rolls; a duel's pilots take what comes.</summary>
-    public bool Dodges { get; set; } = true;
-
     /// <summary>Fires the salvo whenever it is ready, to fill the sky for the benchmark.</summary>
     public bool SalvoAtWill { get; set; }
+
+    /// <summary>Seconds between what the pilot sees and the keys it presses for it.</summary>
+    public double ReactionSeconds { get; set; } = 0.25;
+
+    /// <summary>How far the pilot's aim wanders from the target, in radians (a typical size, not a bound).</summary>
+    public float AimWander { get; set; } = 0.03f;
 
     /// <summary>Runs frames with the pilot at the keys; stops early when the condition holds.</summary>
     public bool FlyUntil(Func<bool> condition, double maxSeconds)
@@ -64,6 +76,7 @@ public sealed class Autopilot(HeadlessHost host)
         var player = ZOQ_Player.Me;
         if (player != null && !player.IsDead && ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike)
         {
+            Watch(player.Object.Forward);
             switch (Mode)
             {
                 case Plan.Fight: Fight(player); break;
@@ -75,46 +88,27 @@ public sealed class Autopilot(HeadlessHost host)
                     break;
             }
         }
-        foreach (var key in held.Where(k => !wanted.Contains(k)).ToList())
+        // The hands press now what the eyes chose a reaction time ago.
+        pending.Enqueue([.. wanted]);
+        int late = (int)Math.Round(ReactionSeconds / HeadlessHost.FrameSeconds);
+        if (pending.Count <= late) return;
+        var press = pending.Dequeue();
+        foreach (var key in held.Where(k => !press.Contains(k)).ToList())
         {
             host.Release(key);
             held.Remove(key);
         }
-        foreach (var key in wanted)
+        foreach (var key in press)
             if (held.Add(key)) host.Hold(key);
     }
 
-    /// <summary>Lets go of every key.</summary>
+    /// <summary>Lets go of every key, and forgets what it had chosen and not yet pressed.</summary>
     public void LetGo()
     {
         foreach (var key in held) host.Release(key);
         held.Clear();
-    }
-
-    void Fight(ZOQ_Player player)
-    {
-        var body = player.Object;
-        var target = player.CandidatedEnemyTrans;
-        if (target == null || !target.Exists())
-        {
-            Steer(player, LoiterPoint(player), SafeHeight);
-            return;
-        }
-        var aim = target.Position;
-        Steer(player, aim, LowHeight);
-        var toTarget = aim - body.Position;
-        float distance = toTarget.Length();
-        float facing = distance > 1e-3f ? Vector3.Dot(body.Forward, toTarget / distance) : 0f;
-        if (distance < GunRange && facing > GunCone) wanted.Add(Key.Space);
-        var locked = player.LockedEnemy;
-        if (locked != null && !locked.IsDead && locked.LockTimePassed >= player.LockDuration && frame % 30 == 0) wanted.Add(Key.X);
-        if (SalvoAtWill && frame % 45 == 0) wanted.Add(Key.C);
-        if (distance > 500f) wanted.Add(Key.LeftShift);
-        if (Dodges && MissileOnTail(player))
-        {
-            if (frame % 20 == 0) wanted.Add(Key.F);
-            if (frame % 120 == 0) wanted.Add(frame % 240 == 0 ? Key.Q : Key.E);
-        }
+        pending.Clear();
+        lastForward = null;
     }
 
     /// <summary>A point ahead and to the side, so that the aircraft keeps turning round a centre.</summary>
@@ -155,14 +149,23 @@ public sealed class Autopilot(HeadlessHost host)
         {
             // Turn back well before the edge of the arena, and keep clear of the ground.
             float edge = level.TerrainSize * 0.8f;
-            if (Mode != Plan.Leave && (MathF.Abs(position.X) > edge || MathF.Abs(position.Z) > edge))
-                point = new Vector3(0f, point.Y, 0f);
+            bool outside = Mode != Plan.Leave && (MathF.Abs(position.X) > edge || MathF.Abs(position.Z) > edge);
+            if (outside) point = new Vector3(0f, point.Y, 0f);
             float ground = MathF.Max(level.TerrainY(position), level.TerrainY(position + body.Forward * 150f));
             point.Y = Math.Clamp(point.Y, ground + minHeight, level.MaxAltitude - 20f);
+            // Whatever the point, the ground the nose is heading into comes first.
+            if (HeadingIntoGround(player, level))
+            {
+                // Pull up straight ahead; only near the edge of the arena, turn for the middle as it climbs.
+                var ahead = outside ? new Vector3(-position.X, 0f, -position.Z) : new Vector3(body.Forward.X, 0f, body.Forward.Z);
+                point = position + Vector3.Normalize(ahead) * 100f + Vector3.UnitY * 200f;
+            }
         }
         var local = body.InverseTransformDirection(point - position);
-        float yaw = MathF.Atan2(local.X, local.Z);
-        float climb = MathF.Atan2(local.Y, new Vector2(local.X, local.Z).Length());
+        // A pilot who answers late leads the turn: what the nose is already swinging through needs no more key.
+        float lead = (float)ReactionSeconds + ControlLag;
+        float yaw = MathF.Atan2(local.X, local.Z) - turnRate.X * lead;
+        float climb = MathF.Atan2(local.Y, new Vector2(local.X, local.Z).Length()) - turnRate.Y * lead;
         const float deadBand = 0.04f;
         if (yaw > deadBand) wanted.Add(Key.Right);
         else if (yaw < -deadBand) wanted.Add(Key.Left);
@@ -170,10 +173,31 @@ public sealed class Autopilot(HeadlessHost host)
         else if (climb < -deadBand) wanted.Add(Key.Up);
     }
 
-    bool MissileOnTail(ZOQ_Player player)
+    /// <summary>Whether the path ahead, as far as the aircraft flies in a few seconds, comes too close to the ground.</summary>
+    bool HeadingIntoGround(ZOQ_Player player, ZOQ_LevelManager level)
     {
-        foreach (var o in player.World.Tags.All(ZOQ_AbstractMissile.Tag, missiles))
-            if (o.GetComponent<ZOQ_AbstractMissile>()?.GoalBody == player) return true;
+        var body = player.Object;
+        float speed = MathF.Max(player.Speed, 30f);
+        for (float t = 0.25f; t <= 2.5f; t += 0.25f)
+        {
+            var p = body.Position + body.Forward * speed * (t + (float)ReactionSeconds);
+            if (p.Y - level.TerrainY(p) < GroundMargin) return true;
+        }
         return false;
     }
+
+    /// <summary>How fast the nose swings, to the right and up, in radians a second, smoothed over a few frames.</summary>
+    void Watch(Vector3 forward)
+    {
+        if (lastForward is { } before)
+        {
+            float dt = (float)HeadlessHost.FrameSeconds;
+            float right = WrapPi(MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(before.X, before.Z)) / dt;
+            float up = (MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(before.Y, -1f, 1f))) / dt;
+            turnRate += (new Vector2(right, up) - turnRate) * 0.2f;
+        }
+        lastForward = forward;
+    }
+
+    static float WrapPi(float a) => a > MathF.PI ? a - 2f * MathF.PI : a < -MathF.PI ? a + 2f * MathF.PI : a;
 }

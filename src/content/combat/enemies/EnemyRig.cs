@@ -17,6 +17,8 @@ public static class EnemyRig
 
     /// <summary>A site never turns, so it fires all round.</summary>
     const float SiteCone = 180f;
+    /// <summary>Mean seconds between a site's missiles.</summary>
+    const float SiteMissileInterval = 16f;
 
     public static Set Build(MunitionRig.Set munitions)
     {
@@ -72,6 +74,8 @@ public static class EnemyRig
         var site = root.AddComponent<ZOQ_EnemyGroundForce>();
         MunitionRig.Arm(site, munitions);
         (site.TurretAngle, site.MissileAngle) = (SiteCone, SiteCone);
+        // A site fires all round, so it fires less often than an aircraft, which must first turn to its target.
+        site.MissileInterval = SiteMissileInterval;
         var model = Copies.Copy(MissileSite.Template, root);
         model.Add(SiteFooting.Skirt());
         root.AddComponent(new SiteFooting { Model = model });

@@ -40,6 +40,8 @@ static class MissileTemplate
     {
         var root = new SceneObject(name) { Tag = ZOQ_AbstractMissile.Tag, BlendPoses = true };
         var missile = root.AddComponent<ZOQ_AbstractMissile>();
+        // A proximity fuse wide enough that a turn which falls just short still bursts by the target.
+        missile.ExplosionRadius = 18f;
         int rows = MunitionRig.FirstMissileRow + Missiles.Count;
         missile.MissileModelsNear = new SceneObject?[rows];
         missile.MissileModelsFar = new SceneObject?[rows];

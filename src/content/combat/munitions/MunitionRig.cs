@@ -28,6 +28,9 @@ public static class MunitionRig
         var bullet = BulletTemplate.Build();
         var missile = MissileTemplate.Build("Missile", beeps: true, releases: false);
         var playerMissile = MissileTemplate.Build("Player Missile", beeps: false, releases: true);
+        // The player's missiles drop for half the usual time, so that one fired at a close target lights before it
+        // has flown past it; the enemies' keep the long drop that gives the player a moment to answer.
+        playerMissile.OnlineDuration = 0.5f;
         holder.Add(bullet.Object, missile.Object, playerMissile.Object);
         return new Set(holder, bullet, missile, playerMissile);
     }
