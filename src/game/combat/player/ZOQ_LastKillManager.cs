@@ -122,11 +122,8 @@ public sealed class ZOQ_LastKillManager : Component
         if (LastKillCamera == null) return;
         var eye = LastKillCamera.Object;
         var player = ZOQ_Player.Me;
-        if (GoalBody.Exists())
-        {
-            if (MyEffect == Effect.BackOfPlane && player?.PlayerCamera != null) eye.Position = player.PlayerCamera.Object.Position;
-            else if (MyEffect == Effect.EnemyPlayer) eye.Position = Beyond(GoalBody!.Object.Position);
-        }
+        if (MyEffect == Effect.BackOfPlane && player?.PlayerCamera != null) eye.Position = player.PlayerCamera.Object.Position;
+        else if (MyEffect == Effect.EnemyPlayer && GoalBody.Exists()) eye.Position = Beyond(GoalBody!.Object.Position);
         LookAtTarget();
         float fov = (player?.FighterCamera?.FieldOfView ?? 40f) * Pick(CameraFOVAnimations, FOVIdx, t, 1f);
         LastKillCamera.FieldOfView = MathF.Max(MinFOV, MathF.Min(fov, Framing(eye.Position)));
@@ -140,7 +137,6 @@ public sealed class ZOQ_LastKillManager : Component
     public void Stop()
     {
         AnimationEndTime = -1;
-        GoalBody = null;
         LastKillCamera?.Object.SetActive(false);
         if (hidden.Exists()) hidden!.Enabled = true;
         hidden = null;
