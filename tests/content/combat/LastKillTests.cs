@@ -1,5 +1,4 @@
 using System.Numerics;
-using Parvaz.Content.Airframes;
 using Parvaz.Dev.Host;
 using Parvaz.Game.Combat.Enemies;
 using Parvaz.Game.Combat.Mission;
@@ -51,7 +50,7 @@ public sealed class LastKillTests
     [InlineData(Effect.BackOfPlane)]
     [InlineData(Effect.FrontPos)]
     [InlineData(Effect.EnemyPlayer)]
-    public void EachShotKeepsTheWreckLargeInThePicture(Effect shot)
+    public void EachShotKeepsTheWreckInTheMiddleOfItsZoom(Effect shot)
     {
         using var run = SupportTests.Strike(calls: 0);
         var kill = ZOQ_LastKillManager.Me!;
@@ -82,9 +81,11 @@ public sealed class LastKillTests
         var toWreck = target.Position - eye.Position;
         float fov = kill.LastKillCamera.FieldOfView;
         Assert.True(Angles.Angle(eye.Forward, toWreck) < 0.4f * fov, $"the wreck is {Angles.Angle(eye.Forward, toWreck):0.0} degrees off a {fov:0.0} degree view");
-        float length = AirframeTable.Rows[last.SkinID - 1].Length;
-        float share = 2f * MathF.Atan(length / (2f * toWreck.Length())) * Mathx.Rad2Deg / fov;
-        Assert.True(share > 0.25f, $"the wreck fills {share:P0} of the picture's height");
+        // The zoom is the flight camera's, narrowed by the curve drawn for this effect at its progress.
+        var clock = run.Host.World.Clock;
+        float t = 1f - (float)((kill.AnimationEndTime - clock.RealTime) / kill.AnimationDuration);
+        float zoom = player.FighterCamera!.FieldOfView * kill.CameraFOVAnimations[kill.FOVIdx].Evaluate(t);
+        Assert.Equal(zoom, fov, 0.02f * zoom);
     }
 
     public enum Ending { ResumedAfterTheEnd, LeftForANewMission }

@@ -57,8 +57,9 @@ public sealed class SupportTests
         Assert.True(victim.IsDead);
         Assert.False(slot.IsOccupied);
         Assert.Equal(2, mission.RemainingSupports);
-        pilot.FlyUntil(() => false, 2);
-        Assert.True(victim.Object.Position.Y < height - 5f, "the wreck did not fall");
+        // Waited for rather than timed: the supports may have shot down the wave's last fighter, and its slow motion
+        // stretches the fall.
+        Assert.True(pilot.FlyUntil(() => victim.Exists() && victim.Object.Position.Y < height - 5f, 6), "the wreck did not fall");
         Assert.True(pilot.FlyUntil(() => !victim.Exists(), 10), "the wreck was never cleared away");
         // Its slot takes the next call.
         ZOQ_GameManager.Client.missiles_data[ZOQ_GameManager.SupportID].Ammo = 1;

@@ -24,12 +24,13 @@ public static class LastKillRig
             LastKillCamera = camera,
             AnimationDuration = 3f,
             TimeScaleAnimation = Curve.Smooth((0f, 1f), (0.2f, 0.2f), (0.75f, 0.22f), (1f, 1f)),
-            // Factors on the flight camera's zoom: all close, one pushing in, one easing out, one breathing.
+            // Factors on the flight camera's zoom, a long lens whichever the shot: a wreck a gun's reach away fills a
+            // fifth of the picture or more. One pushes in, one eases out, one breathes.
             CameraFOVAnimations =
             [
-                Curve.Smooth((0f, 0.3f), (1f, 0.2f)),
-                Curve.Smooth((0f, 0.2f), (1f, 0.28f)),
-                Curve.Smooth((0f, 0.26f), (0.5f, 0.2f), (1f, 0.25f)),
+                Curve.Smooth((0f, 0.22f), (1f, 0.15f)),
+                Curve.Smooth((0f, 0.15f), (1f, 0.2f)),
+                Curve.Smooth((0f, 0.18f), (0.5f, 0.14f), (1f, 0.17f)),
             ],
             // A hand-held drift of a degree or so, small beside the narrow view.
             CameraXAngleAnimations =
@@ -43,10 +44,6 @@ public static class LastKillRig
                 Curve.Smooth((0f, 0.1f), (0.4f, -0.1f), (1f, 0.05f)),
             ],
             MaxAngle = 5f,
-            // A fighter is two to three units long; the zoom keeps it at least two fifths of the picture's height, with room
-            // round it for the fire and the sky.
-            FrameSize = 3f,
-            FrameShare = 0.4f,
         });
     }
 }

@@ -33,10 +33,6 @@ public sealed class ZOQ_LastKillManager : Component
     public float MaxAngle = 5f;
     /// <summary>Length of the effect in seconds of real time.</summary>
     public float AnimationDuration = 2f;
-    /// <summary>The wreck's size that the zoom keeps in view, and the least share of the picture's height it fills.</summary>
-    public float FrameSize = 3f, FrameShare = 0.3f;
-    /// <summary>The narrowest view, for a wreck far off: a longer lens would shiver with every sway.</summary>
-    public float MinFOV = 1.5f;
     /// <summary>Real time at which the effect ends; −1 while none runs.</summary>
     public double AnimationEndTime = -1;
     public float InitFixedDeltaTime = 0.02f;
@@ -122,14 +118,10 @@ public sealed class ZOQ_LastKillManager : Component
         if (LastKillCamera == null) return;
         var eye = LastKillCamera.Object;
         var player = ZOQ_Player.Me;
-        if (GoalBody.Exists())
-        {
-            if (MyEffect == Effect.BackOfPlane && player?.PlayerCamera != null) eye.Position = player.PlayerCamera.Object.Position;
-            else if (MyEffect == Effect.EnemyPlayer) eye.Position = Beyond(GoalBody!.Object.Position);
-        }
+        if (MyEffect == Effect.BackOfPlane && player?.PlayerCamera != null) eye.Position = player.PlayerCamera.Object.Position;
+        else if (MyEffect == Effect.EnemyPlayer && GoalBody.Exists()) eye.Position = Beyond(GoalBody!.Object.Position);
         LookAtTarget();
-        float fov = (player?.FighterCamera?.FieldOfView ?? 40f) * Pick(CameraFOVAnimations, FOVIdx, t, 1f);
-        LastKillCamera.FieldOfView = MathF.Max(MinFOV, MathF.Min(fov, Framing(eye.Position)));
+        LastKillCamera.FieldOfView = (player?.FighterCamera?.FieldOfView ?? 40f) * Pick(CameraFOVAnimations, FOVIdx, t, 1f);
         eye.Rotate(new Vector3(Pick(CameraXAngleAnimations, XAngleIdx, t, 0f), Pick(CameraYAngleAnimations, YAngleIdx, t, 0f), 0f) * MaxAngle);
     }
 
@@ -140,7 +132,6 @@ public sealed class ZOQ_LastKillManager : Component
     public void Stop()
     {
         AnimationEndTime = -1;
-        GoalBody = null;
         LastKillCamera?.Object.SetActive(false);
         if (hidden.Exists()) hidden!.Enabled = true;
         hidden = null;
@@ -164,14 +155,6 @@ public sealed class ZOQ_LastKillManager : Component
         if (!GoalBody.Exists() || LastKillCamera == null) return;
         var eye = LastKillCamera.Object;
         eye.Rotation = Angles.LookRotation(GoalBody!.Object.Position - eye.Position, Vector3.UnitY);
-    }
-
-    /// <summary>The widest view in which the wreck still fills its share of the picture, seen from a point.</summary>
-    float Framing(Vector3 from)
-    {
-        if (!GoalBody.Exists()) return float.MaxValue;
-        float distance = Vector3.Distance(from, GoalBody!.Object.Position);
-        return 2f * MathF.Atan(FrameSize / (2f * FrameShare * MathF.Max(distance, 1f))) * (180f / MathF.PI);
     }
 
     static float Pick(Curve[] curves, int index, float t, float none) => index < curves.Length ? curves[index].Evaluate(t) : none;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parvaz.Game.Combat.Actors;
+using Parvaz.Game.Combat.Enemies;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Munitions;
 using Parvaz.Game.Combat.Player;
@@ -31,7 +32,7 @@ public sealed partial class ZOQ_SupportAirForce
     /// <summary>Mean seconds between gun decisions.</summary>
     public float TurretInterval = 3f;
     public float TurretRange = 200f;
-    public ZOQ_AbstractInstrument? EnemyToTurret;
+    public ZOQ_EnemyForce? EnemyToTurret;
     /// <summary>Not set by a reset, so that the first decision is due at the first weapon step.</summary>
     public float NextTurretTime;
     public AudioSource? AudTurret;

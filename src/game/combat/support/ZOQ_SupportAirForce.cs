@@ -47,8 +47,7 @@ public sealed partial class ZOQ_SupportAirForce : ZOQ_AbstractInstrument
         var player = ZOQ_Player.Me;
         if (MyFighter != null && player?.MyFighter != null) MyFighter.NormalSpeed = player.MyFighter.NormalSpeed;
         MissileID = missileID;
-        // It joins on the player's heading and is drawn from where it appears, not swept in from its template.
-        if (player.Exists()) Object.Rotation = player!.Object.Rotation;
+        // Drawn from where it appears, not swept in from its template.
         Object.SnapBlend();
         Object.SetActive(true);
         FindSupportPosition();
@@ -108,6 +107,7 @@ public sealed partial class ZOQ_SupportAirForce : ZOQ_AbstractInstrument
 
     public override void OnDead()
     {
+        base.OnDead();
         var mission = ZOQ_MissionManager.Me;
         if (mission != null) ZOQ_SoundManager.AddRadioSound(mission.RadioSupportKilled);
         var rng = ZOQ_StaticClass.rng;

@@ -13,8 +13,8 @@ public static class Sights
     /// off <paramref name="forward"/> as seen from <paramref name="from"/>; none when nothing fits. Both limits are
     /// strict, so a unit exactly on the edge is not fired at.
     /// </summary>
-    public static ZOQ_AbstractInstrument? FirstInCone(IReadOnlyList<ZOQ_AbstractInstrument?> candidates, Vector3 from,
-        Vector3 forward, float range, float coneAngle)
+    public static T? FirstInCone<T>(IReadOnlyList<T?> candidates, Vector3 from, Vector3 forward, float range, float coneAngle)
+        where T : ZOQ_AbstractInstrument
     {
         float range2 = range * range;
         foreach (var unit in candidates)
