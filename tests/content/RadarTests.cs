@@ -11,17 +11,22 @@ public sealed class RadarTests
     [InlineData(0f, 20f, 200f, 0f, -32.71f, 1f, "20.0", 1f, 0f)]      // ahead and above: up the scope, arrow up
     [InlineData(0f, 0f, -100f, 0f, 16.36f, 1f, "0.0", 0f, 0f)]        // behind and level: no arrow
     [InlineData(1500f, -60f, 0f, 65.6f, 0f, 0.6f, "-60.0", 1f, 180f)] // beyond reach to the right: dimmed on the rim
-    public void TheScopeShowsADogfightsRangeAndHoldsAFarOpponentOnItsRim(float x, float y, float z,
+    public void TheScopeShowsADogfightsRangeAndHoldsAFarOpponentOnItsRimWithTheBlipAtItsSize(float x, float y, float z,
         float blipX, float blipY, float blipAlpha, string height, float markAlpha, float markTurn)
     {
         using var bed = new StrikeBed(ZOQ_MissionManager.Mission_KIND.PvP);
-        bed.Enemy(0, new Vector3(x, y, z));
+        // It comes in from elsewhere, so that the blip has moved before it is read.
+        var enemy = bed.Enemy(0, new Vector3(-x, 0f, 50f));
+        bed.Seconds(0.3);
+        enemy.Object.Position = new Vector3(x, y, z);
         // Long enough for the drawn position to settle where it was put.
         bed.Seconds(0.5);
         var radar = bed.Strike.Radar!;
         var blip = radar.sprBot!;
         var mark = radar.GetComponent<RadarScope>()!.Mark!;
         var centre = new Vector2(blip.Left.Offset + blip.Right.Offset, blip.Top.Offset + blip.Bottom.Offset) * 0.5f;
+        Assert.Equal(16f, blip.Right.Offset - blip.Left.Offset, 0.01f);
+        Assert.Equal(16f, blip.Bottom.Offset - blip.Top.Offset, 0.01f);
         Assert.Equal(blipX, centre.X, 0.05f);
         Assert.Equal(blipY, centre.Y, 0.05f);
         Assert.Equal((blipAlpha, height, markAlpha), (blip.Alpha, radar.lblBotHeight!.Text, mark.Alpha));
