@@ -19,7 +19,7 @@ public static class RadarLayout
     const float Reach = 450f;
     /// <summary>The inner ring's radius in design pixels, as the scope is drawn.</summary>
     const float Ring = Size * 0.46f;
-    const float Blip = 16f;
+    const float Blip = 18f;
 
     public static ZOQ_GUIRadar Build()
     {
@@ -57,10 +57,10 @@ public static class RadarLayout
     {
         var dot = Kit.Sprite("hud radar blip", "Opponent Dot", color: Palette.Red).At(0f, 0.5f, 14f, 14f, 18f, 0f);
         var arrow = Kit.Sprite("hud goal arrow", "Climb", color: Palette.Cyan).At(0f, 0.5f, 24f, 24f, 40f, 0f);
-        var number = Kit.Text("0", 18f, Palette.Cyan, bold: true, TextAlign.Center, "Height").At(0f, 0.5f, 64f, 26f, 84f, 0f);
+        var number = Kit.Text("0", 18f, Palette.Cyan, bold: true, TextAlign.Center, "Height").At(0f, 0.5f, 80f, 26f, 92f, 0f);
         height = number.GetComponent<Label>()!;
         height.RightToLeft = false;
         mark = arrow.GetComponent<Sprite>()!;
-        return Kit.Panel("Height Tag", dot, arrow, number).At(0.5f, 1f, 124f, 28f, 0f, 20f);
+        return Kit.Panel("Height Tag", dot, arrow, number).At(0.5f, 1f, 136f, 28f, 0f, 20f);
     }
 }
