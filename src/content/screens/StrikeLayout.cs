@@ -88,7 +88,7 @@ public static class StrikeLayout
         screen.colCriticalHealth = Palette.Red;
         screen.HealthBar = bar.GetComponent<ProgressBar>();
 
-        radar.Object.At(end, 0f, 160f, 160f, -inward * 104f, 168f);
+        radar.Object.At(end, 0f, 160f, 160f, -inward * 104f, 160f);
         return Kit.Edge("Top Container", Side.Top, 260f, pause, plate, health, radar.Object);
     }
 

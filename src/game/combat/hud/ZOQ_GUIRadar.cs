@@ -52,10 +52,12 @@ public sealed class ZOQ_GUIRadar : Component
         var turned = new Vector2(offset.X * MathF.Cos(rad) + offset.Y * MathF.Sin(rad), -offset.X * MathF.Sin(rad) + offset.Y * MathF.Cos(rad));
         if (sprBot != null)
         {
-            sprBot.Left.Offset = turned.X - HalfWidth(sprBot);
-            sprBot.Right.Offset = turned.X + HalfWidth(sprBot);
-            sprBot.Top.Offset = -turned.Y - HalfHeight(sprBot);
-            sprBot.Bottom.Offset = -turned.Y + HalfHeight(sprBot);
+            // Both halves first: the blip keeps its size wherever it moves.
+            float halfWidth = HalfWidth(sprBot), halfHeight = HalfHeight(sprBot);
+            sprBot.Left.Offset = turned.X - halfWidth;
+            sprBot.Right.Offset = turned.X + halfWidth;
+            sprBot.Top.Offset = -turned.Y - halfHeight;
+            sprBot.Bottom.Offset = -turned.Y + halfHeight;
         }
         if (map != null) map.Rotation = -yaw;
         string height = string.Format(CultureInfo.InvariantCulture, "{0:N1}", it.Y - me.Y);
