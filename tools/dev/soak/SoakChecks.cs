@@ -46,11 +46,11 @@ sealed class SoakChecks(SoakRun soak)
         lastSection = null;
     }
 
-    public void MissionStarted() => resultsThisMission = 0;
-
     public void EveryFrame(long frame)
     {
         var section = GameRun.Section;
+        // A mission begins with its loading screen, however it was started: by the soak or by a click on a map.
+        if (section == SECTION.LoadScene && lastSection != SECTION.LoadScene) resultsThisMission = 0;
         if (section == SECTION.StrikeEnd && lastSection != SECTION.StrikeEnd && ++resultsThisMission > 1)
             throw new SoakFault("one mission opened its result twice");
         lastSection = section;

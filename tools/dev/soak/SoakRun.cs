@@ -172,7 +172,6 @@ public sealed partial class SoakRun : IDisposable
         Me!.GoToSection(SECTION.LoadScene, "Endless#" + level.ToString(CultureInfo.InvariantCulture));
         if (!StepUntil(() => Section == SECTION.Strike, 90)) throw new SoakFault($"level {level} did not start");
         missions++;
-        checks.MissionStarted();
     }
 
     /// <summary>Leaves whatever is on screen by its ways back; a screen that cannot be left is a fault.</summary>

@@ -23,7 +23,9 @@ public static class LastKillRig
         {
             LastKillCamera = camera,
             AnimationDuration = 3f,
-            TimeScaleAnimation = Curve.Smooth((0f, 1f), (0.2f, 0.2f), (0.75f, 0.22f), (1f, 1f)),
+            // Flat through the hang, so that time rests at a fifth instead of swinging below it between the keys.
+            TimeScaleAnimation = new Curve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.2f, 0f, 0f), new Keyframe(0.75f, 0.22f, 0f, 0f),
+                new Keyframe(1f, 1f)),
             // Factors on the flight camera's zoom, a long lens whichever the shot: a wreck a gun's reach away fills a
             // fifth of the picture or more. One pushes in, one eases out, one breathes.
             CameraFOVAnimations =
