@@ -47,8 +47,9 @@ public sealed partial class ZOQ_SupportAirForce : ZOQ_AbstractInstrument
         var player = ZOQ_Player.Me;
         if (MyFighter != null && player?.MyFighter != null) MyFighter.NormalSpeed = player.MyFighter.NormalSpeed;
         MissileID = missileID;
-        // It joins on the player's heading and is drawn from where it appears, not swept in from its template.
-        if (player.Exists()) Object.Rotation = player!.Object.Rotation;
+        // It joins on the player's heading and at the player's speed, and is drawn from where it appears, not swept
+        // in from its template.
+        if (player.Exists()) (Object.Rotation, Speed) = (player!.Object.Rotation, player.Speed);
         Object.SnapBlend();
         Object.SetActive(true);
         FindSupportPosition();
