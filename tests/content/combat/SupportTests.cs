@@ -30,17 +30,21 @@ public sealed class SupportTests
         Assert.All(player.SupportPositions, slot => Assert.True(slot.IsOccupied));
         Assert.Equal(0, ZOQ_GameManager.Client.missiles_data[ZOQ_GameManager.SupportID].Ammo);
 
-        // Settled, each stays near its slot through the autopilot's turns, and moves smoothly in the picture.
+        // Settled, with no lock to move in behind for a while, each stays near its slot through the autopilot's turns.
         pilot.FlyUntil(() => false, 4);
-        var (drawn, stepped) = Shiver(run, pilot, supports[0], seconds: 6);
-        Assert.True(drawn < 0.05f, $"the drawn support shivers by {drawn:0.000} a frame");
-        // The measure itself sees a shiver: the stepped pose, drawn against the blended player, shows one.
-        Assert.True(stepped > 5f * drawn, $"stepped {stepped:0.000} against drawn {drawn:0.000}");
-        foreach (var s in supports)
+        double free = 0;
+        Assert.True(pilot.FlyUntil(() => (free = Locks(player) ? 0 : free + HeadlessHost.FrameSeconds) >= 3, 30), "the lock was never let go");
+        foreach (var s in supports.Where(s => !s.IsDead))
         {
             float off = Vector3.Distance(s.Object.Position, s.MySupportPos!.Object.Position);
             Assert.True(off < 0.2f * player.Speed + 10f, $"a support is {off:0} from its slot");
         }
+        // As drawn they move smoothly, also when the player's lock sends them in behind an enemy at once.
+        var (drawn, stepped, locked) = Shiver(run, pilot, supports);
+        Assert.True(locked, "the player never held a lock, so the formation never moved off its slots");
+        Assert.True(drawn < 0.1f, $"a drawn support lurches by {drawn:0.000} in a frame");
+        // The measure itself sees a lurch: the stepped pose, against the blended player, shows one.
+        Assert.True(stepped > 5f * drawn, $"stepped {stepped:0.000} against drawn {drawn:0.000}");
 
         // Sent to attack while the player only circles, they do the damage themselves.
         mission.SupportKind = ZOQ_MissionManager.Support_KIND.Attack;
@@ -50,13 +54,14 @@ public sealed class SupportTests
         Assert.True(pilot.FlyUntil(() => mission.EnemyKilled > killed || before.Any(u => u.Key.Hitpoint < u.Value), 60),
             "the supports never hurt an enemy");
 
-        var victim = supports[0];
+        var victim = supports.First(s => !s.IsDead);
+        int remaining = mission.RemainingSupports;
         var slot = victim.MySupportPos!;
         float height = victim.Object.Position.Y;
         victim.ApplyDamage(victim.MaxHitpoint);
         Assert.True(victim.IsDead);
         Assert.False(slot.IsOccupied);
-        Assert.Equal(2, mission.RemainingSupports);
+        Assert.Equal(remaining - 1, mission.RemainingSupports);
         // Waited for rather than timed: the supports may have shot down the wave's last fighter, and its slow motion
         // stretches the fall.
         Assert.True(pilot.FlyUntil(() => victim.Exists() && victim.Object.Position.Y < height - 5f, 6), "the wreck did not fall");
@@ -112,40 +117,51 @@ public sealed class SupportTests
         Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Home && run.Screen("Home")?.ShowPercent >= 1f, 300), "home never came back");
     }
 
-    /// <summary>Presses the support key for each call, a reload apart; returns the live supports, oldest first.</summary>
+    /// <summary>Holds the support key until each call is answered, a reload apart; returns the live supports, oldest first.</summary>
     static List<ZOQ_SupportAirForce> Call(GameRun run, Autopilot pilot, int calls, int extra = 0)
     {
+        var mission = ZOQ_MissionManager.Me!;
         for (int i = 0; i < calls + extra; i++)
         {
+            int spawned = mission.SupportSpawned;
             run.Host.Hold(Key.R);
-            pilot.FlyUntil(() => false, 0.1);
+            pilot.FlyUntil(() => mission.SupportSpawned > spawned, Content.Combat.Munitions.MunitionRig.SupportInterval + 0.2);
             run.Host.Release(Key.R);
-            pilot.FlyUntil(() => false, Content.Combat.Munitions.MunitionRig.SupportInterval + 0.2);
+            pilot.FlyUntil(() => false, 0.2);
         }
-        return [.. ZOQ_MissionManager.Me!.SupportsAirForce.Where(s => s.Exists() && !s!.IsDead).Select(s => s!)];
+        return [.. mission.SupportsAirForce.Where(s => s.Exists() && !s!.IsDead).Select(s => s!)];
     }
 
     /// <summary>
-    /// The largest change, from one frame to the next, of a support's frame-to-frame motion in the player's frame
-    /// as drawn: of its drawn pose, and of its stepped pose.
+    /// The largest change, from one frame to the next, of a live support's frame-to-frame motion relative to the
+    /// drawn player: of its drawn pose, and of its stepped pose. It measures for six seconds and on until the
+    /// player's lock has held a second, twenty seconds at most, and tells whether that lock came.
     /// </summary>
-    static (float Drawn, float Stepped) Shiver(GameRun run, Autopilot pilot, ZOQ_SupportAirForce support, double seconds)
+    static (float Drawn, float Stepped, bool Locked) Shiver(GameRun run, Autopilot pilot, List<ZOQ_SupportAirForce> supports)
     {
-        var player = ZOQ_Player.Me!.Object;
-        var clock = run.Host.World.Clock;
-        var drawn = new List<Vector3>();
-        var stepped = new List<Vector3>();
-        int frames = (int)(seconds / HeadlessHost.FrameSeconds);
-        for (int i = 0; i < frames; i++)
+        var player = ZOQ_Player.Me!;
+        var drawn = supports.Select(_ => new List<Vector3>()).ToList();
+        var stepped = supports.Select(_ => new List<Vector3>()).ToList();
+        int least = (int)(6 / HeadlessHost.FrameSeconds), most = (int)(20 / HeadlessHost.FrameSeconds);
+        bool locked = false;
+        for (int i = 0; i < most && !(locked && i >= least); i++)
         {
             pilot.Decide();
             run.Host.Step();
-            Matrix4x4.Invert(player.BlendedMatrix(clock.BlendFactor), out var toPlayer);
-            drawn.Add(Vector3.Transform(support.Object.DrawnPosition, toPlayer));
-            stepped.Add(Vector3.Transform(support.Object.Position, toPlayer));
+            var from = player.Object.DrawnPosition;
+            for (int k = 0; k < supports.Count; k++)
+            {
+                if (supports[k].IsDead) continue;
+                drawn[k].Add(supports[k].Object.DrawnPosition - from);
+                stepped[k].Add(supports[k].Object.Position - from);
+            }
+            locked |= Locks(player) && player.LockedEnemy!.LockTimePassed > 1f;
         }
-        return (Jerk(drawn), Jerk(stepped));
+        return (drawn.Max(Jerk), stepped.Max(Jerk), locked);
     }
+
+    /// <summary>Whether the player holds a lock that sends the formation in behind the locked enemy.</summary>
+    static bool Locks(ZOQ_Player player) => player.LockedEnemy is { IsDead: false, LockTimePassed: > 0.01f };
 
     static float Jerk(List<Vector3> path)
     {

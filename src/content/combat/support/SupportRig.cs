@@ -31,6 +31,10 @@ public static class SupportRig
         var fighter = airframe.AddComponent<ZOQ_SupportFighter>();
         // Quick enough on the turn to hold its slot through the player's own turns.
         (fighter.RollChangeSpeed, fighter.SatRotationSpeed) = (20f, 60f);
+        // The throttle takes about a third of a second to close most of the gap to the wanted speed, not a single
+        // step: when the player's lock sends the formation in behind an enemy, or lets it fall back, a wingman surges
+        // or brakes as an aircraft does instead of leaping to its new speed, and still settles into its slot.
+        fighter.Acceleration = 3f;
         var model = Copies.Copy(Fighters.Template(Airframe), airframe);
         model.Find("Model/Gear")?.SetActive(false);
         // Flames at cruise length: a support never boosts.

@@ -47,7 +47,8 @@ public sealed partial class ZOQ_SupportAirForce : ZOQ_AbstractInstrument
         var player = ZOQ_Player.Me;
         if (MyFighter != null && player?.MyFighter != null) MyFighter.NormalSpeed = player.MyFighter.NormalSpeed;
         MissileID = missileID;
-        // Drawn from where it appears, not swept in from its template.
+        // It joins at the player's speed, and is drawn from where it appears, not swept in from its template.
+        if (player.Exists()) Speed = player!.Speed;
         Object.SnapBlend();
         Object.SetActive(true);
         FindSupportPosition();
