@@ -25,9 +25,12 @@ public sealed class SupportTests
         var mission = ZOQ_MissionManager.Me!;
         var player = ZOQ_Player.Me!;
         var supports = Call(run, pilot, 3);
-        Assert.Equal(3, mission.RemainingSupports);
-        Assert.Equal(3, supports.Select(s => s.MySupportPos).Distinct().Count(s => s != null));
-        Assert.All(player.SupportPositions, slot => Assert.True(slot.IsOccupied));
+        // The wave fights on meanwhile, and may already have shot one down: each live support holds a slot of its own.
+        Assert.Equal(3, mission.SupportSpawned);
+        Assert.True(supports.Count >= 2, $"only {supports.Count} supports are alive after the calls");
+        Assert.Equal(supports.Count, mission.RemainingSupports);
+        Assert.Equal(supports.Count, supports.Select(s => s.MySupportPos).Distinct().Count(s => s != null));
+        Assert.Equal(supports.Count, player.SupportPositions.Count(slot => slot.IsOccupied));
         Assert.Equal(0, ZOQ_GameManager.Client.missiles_data[ZOQ_GameManager.SupportID].Ammo);
 
         // Settled, with no lock to move in behind for a while, each stays near its slot through the autopilot's turns.
@@ -65,7 +68,7 @@ public sealed class SupportTests
         // Waited for rather than timed: the supports may have shot down the wave's last fighter, and its slow motion
         // stretches the fall.
         Assert.True(pilot.FlyUntil(() => victim.Exists() && victim.Object.Position.Y < height - 5f, 6), "the wreck did not fall");
-        Assert.True(pilot.FlyUntil(() => !victim.Exists(), 10), "the wreck was never cleared away");
+        Assert.True(pilot.FlyUntil(() => !victim.Exists(), 25), "the wreck was never cleared away");
         // Its slot takes the next call.
         ZOQ_GameManager.Client.missiles_data[ZOQ_GameManager.SupportID].Ammo = 1;
         Assert.Single(Call(run, pilot, 0, extra: 1), s => s.MySupportPos == slot);
@@ -125,7 +128,8 @@ public sealed class SupportTests
         {
             int spawned = mission.SupportSpawned;
             run.Host.Hold(Key.R);
-            pilot.FlyUntil(() => mission.SupportSpawned > spawned, Content.Combat.Munitions.MunitionRig.SupportInterval + 0.2);
+            // Real seconds: a last kill's slow motion may stretch the call's interval meanwhile.
+            pilot.FlyUntil(() => mission.SupportSpawned > spawned, Content.Combat.Munitions.MunitionRig.SupportInterval * 6 + 0.2);
             run.Host.Release(Key.R);
             pilot.FlyUntil(() => false, 0.2);
         }
