@@ -28,6 +28,21 @@ const accounts = new Accounts(data);
 const answer = routes(accounts, path.join(path.dirname(data), 'files'),
   path.join(__dirname, '..', '..', 'assets', 'data', 'commondb.txt'));
 
+// Wrong restore codes from one address: after a handful, that address waits before it may try again, so that a
+// code cannot be found by trying them all.
+const RESTORE_TRIES = 5, RESTORE_WAIT_MS = 10 * 60 * 1000;
+const wrongRestores = new Map();
+function restoreBlocked(address, now) {
+  const seen = wrongRestores.get(address);
+  if (seen && now - seen.since > RESTORE_WAIT_MS) wrongRestores.delete(address);
+  return (wrongRestores.get(address)?.count ?? 0) >= RESTORE_TRIES;
+}
+function wrongRestore(address, now) {
+  const seen = wrongRestores.get(address) ?? { count: 0, since: now };
+  seen.count++;
+  wrongRestores.set(address, seen);
+}
+
 const server = http.createServer((req, res) => {
   const send = (status, body) => {
     res.writeHead(status, { 'Content-Type': 'text/plain; charset=utf-8' });
@@ -50,8 +65,15 @@ const server = http.createServer((req, res) => {
     }
     // The log names the request, never the restore code in a restore's path.
     const shown = parts[0] === 'client_restore' ? parts.slice(0, 2).join('/') + '/…' : parts.slice(0, 2).join('/');
+    const address = req.socket.remoteAddress ?? '';
+    const restoring = parts[0] === 'client_restore';
+    if (restoring && restoreBlocked(address, Date.now())) {
+      log(`${req.method} ${shown} 429`);
+      return send(429, 'too many wrong codes; try again later');
+    }
     try {
       const [status, body] = answer(req.method, parts, Buffer.concat(chunks).toString('utf8'));
+      if (restoring && body === 'none') wrongRestore(address, Date.now());
       log(`${req.method} ${shown} ${status}`);
       send(status, body);
     } catch (e) {
