@@ -61,7 +61,7 @@ public static class EnemyRig
             Point("Spark Wing R", 0.6f, 0f, -0.15f), Point("Spark Tail", 0f, 0.2f, -0.95f),
         ];
         unit.PrimMissileTrans = Point("Muzzle", 0f, -0.15f, 1.4f);
-        GunFlashes.Bot(unit, unit.PrimMissileTrans);
+        unit.TurretShot = GunFlashes.Bot(unit.PrimMissileTrans);
         unit.ObjGoal = GoalMarker();
         body.Add(airframe, unit.Smoke1, unit.PrimMissileTrans, unit.ObjGoal);
         body.Add(unit.SparkPositions);

@@ -103,8 +103,11 @@ public static class GunFlashes
         weapons.TurretShot = flashes.Flash;
     }
 
-    /// <summary>An enemy's gun at its muzzle: a star every round, and one round in five leaves a puff of smoke.</summary>
-    public static void Bot(ZOQ_EnemyForce unit, SceneObject muzzle)
+    /// <summary>
+    /// A computer-flown gun (an enemy's or a wingman's) at its muzzle: a star every round, and one round in five
+    /// leaves a puff of smoke. What lights it, for the gun to call on each round.
+    /// </summary>
+    public static Action Bot(SceneObject muzzle)
     {
         var star = Flash("Gun Flash", 1.1f);
         var puff = new SceneObject("Gun Smoke");
@@ -114,7 +117,7 @@ public static class GunFlashes
         star.Add(puff);
         star.AddComponent(new ZOQ_MuzzleFlashBot { FlashLifeTime = 0.06f, SmokeObj = puff });
         muzzle.Add(star);
-        unit.TurretShot = muzzle.AddComponent(new GunFlashTrigger { Flash = star }).Show;
+        return muzzle.AddComponent(new GunFlashTrigger { Flash = star }).Show;
     }
 }
 

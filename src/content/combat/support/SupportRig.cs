@@ -49,6 +49,7 @@ public static class SupportRig
             Point("Spark Wing R", 0.6f, 0f, -0.15f), Point("Spark Tail", 0f, 0.2f, -0.95f),
         ];
         unit.PrimMissileTrans = Point("Muzzle", 0f, -0.15f, 1.4f);
+        unit.TurretShot = GunFlashes.Bot(unit.PrimMissileTrans);
         body.Add(airframe, unit.Smoke1, unit.PrimMissileTrans);
         body.Add(unit.SparkPositions);
         // The template never wakes: only its copies fly.

@@ -36,6 +36,8 @@ public sealed partial class ZOQ_SupportAirForce
     /// <summary>Not set by a reset, so that the first decision is due at the first weapon step.</summary>
     public float NextTurretTime;
     public AudioSource? AudTurret;
+    /// <summary>Told of every round the gun fires; the scene binds its muzzle flash here.</summary>
+    public Action? TurretShot;
     public bool HasMissile = true;
     public float MissileInterval = 8f;
     /// <summary>Also how far an attacking support chases before it falls back into formation.</summary>
@@ -90,6 +92,7 @@ public sealed partial class ZOQ_SupportAirForce
         var from = Muzzle;
         SampleBullet.Fire(EnemyToTurret, false, RoundDamage, Speed, from,
             Angles.LookRotation(EnemyToTurret!.Object.Position - from, Vector3.UnitY));
+        TurretShot?.Invoke();
     }
 
     // The missile leaves along the support's own heading and turns onto its target from there.

@@ -1,6 +1,7 @@
 using Parvaz.Dev.Host;
 using Parvaz.Game.Combat.Effects;
 using Parvaz.Game.Combat.Enemies;
+using Parvaz.Game.Combat.Support;
 using Parvaz.Game.Combat.Weapons;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Scenes;
@@ -30,6 +31,16 @@ public sealed class GunFlashTests
         unit.TurretShot!();
         Assert.True(star.ActiveSelf);
         run.Host.Run(0.2);
+        Assert.False(star.ActiveSelf);
+
+        // A wingman's gun flashes the same way, on its own copy.
+        var wingTemplate = world.FindAll<ZOQ_SupportAirForce>().First(u => !u.Object.ActiveInHierarchy);
+        var wingman = Copies.Copy(wingTemplate.Object, world: world).GetComponent<ZOQ_SupportAirForce>()!;
+        wingman.Object.SetActive(true);
+        var wingStar = wingman.PrimMissileTrans!.GetComponentInChildren<ZOQ_MuzzleFlashBot>()!.Object;
+        Assert.False(wingStar.ActiveSelf);
+        wingman.TurretShot!();
+        Assert.True(wingStar.ActiveSelf);
         Assert.False(star.ActiveSelf);
     }
 }
