@@ -181,7 +181,7 @@ public sealed partial class ZOQ_RealtimeManager : Component
         gui?.GoToSection(ZOQ_GUIManager.SECTION.LoadScene, "PvP#1");
     }
 
-    static void Tell(string key) => ZOQ_GUIManager.Me?.ShowToast(ZOQ_GameDic.tr(key), 2f);
+    static void Tell(string key) => ZOQ_GUIManager.Me?.ShowToast(ZOQ_GameDic.tr(key), 1f);
 
     /// <summary>Whether the connection is open and the match was asked for; for the developer's log and checks.</summary>
     public bool IsConnected => connected && client is { IsOpen: true };

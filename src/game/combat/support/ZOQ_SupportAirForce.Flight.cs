@@ -75,15 +75,7 @@ public sealed partial class ZOQ_SupportAirForce
         }
         goal.Y = MathF.Max(goal.Y, Floor);
 
-        ChngAttributeTimer -= dt;
-        if (ChngAttributeTimer < 0f)
-        {
-            var rng = ZOQ_StaticClass.rng;
-            ChngAttributeTimer = FollowChngAttributeDur * rng.Range(1f, 2f);
-            float x = rng.Range(-1f, 1f), y = rng.Range(-1f, 1f), z = rng.Range(-1f, 1f);
-            GoalMisPlace = new Vector3(x, y, z) * size;
-            DelayAmnt = rng.Range(0.2f, 1f) * MaxDelayAmnt;
-        }
+        if (RedrawGoalOffset(dt, FollowChngAttributeDur, size)) DelayAmnt = ZOQ_StaticClass.rng.Range(0.2f, 1f) * MaxDelayAmnt;
 
         var o = goal + WhiteNoise + GoalMisPlace - Object.Position;
         float e = Vector3.Dot(o, Object.Forward);
@@ -113,19 +105,27 @@ public sealed partial class ZOQ_SupportAirForce
         }
         if (EnemyToFollow == null) return null;
 
-        ChngAttributeTimer -= dt;
-        if (ChngAttributeTimer < 0f)
-        {
-            var rng = ZOQ_StaticClass.rng;
-            ChngAttributeTimer = AtckChngAttributeDur * rng.Range(1f, 2f);
-            float x = rng.Range(-1f, 1f), y = rng.Range(-1f, 1f), z = rng.Range(-1f, 1f);
-            GoalMisPlace = new Vector3(x, y, z) * AtckGoalMisPlaceAmnt;
-        }
+        RedrawGoalOffset(dt, AtckChngAttributeDur, AtckGoalMisPlaceAmnt);
         var goal = EnemyToFollow.Object.Position;
         goal.Y = MathF.Max(goal.Y, Floor);
         goal += GoalMisPlace;
         Object.Rotation = Turn(Angles.LookRotation(goal - Object.Position, Vector3.UnitY), dt);
         return MyFighter?.NormalSpeed ?? 30f;
+    }
+
+    /// <summary>
+    /// Counts down to the next random goal offset and, when it is due, draws it (x, y, z in turn) and the time until
+    /// the one after; true when it was drawn.
+    /// </summary>
+    bool RedrawGoalOffset(float dt, float interval, float size)
+    {
+        ChngAttributeTimer -= dt;
+        if (ChngAttributeTimer >= 0f) return false;
+        var rng = ZOQ_StaticClass.rng;
+        ChngAttributeTimer = interval * rng.Range(1f, 2f);
+        float x = rng.Range(-1f, 1f), y = rng.Range(-1f, 1f), z = rng.Range(-1f, 1f);
+        GoalMisPlace = new Vector3(x, y, z) * size;
+        return true;
     }
 
     Quaternion Turn(Quaternion desired, float dt) =>
