@@ -33,13 +33,11 @@ public static class GameDataCheck
     {
         var cols = ZOQ_CommonDB.DefaultUserRow.Split(',');
         Require(cols.Length >= 12, "the default pilot's row is short");
-        var slots = new int[3];
+        var n = new int[12];
         for (int i = 1; i < 12; i++)
             Require(int.TryParse(cols[i].Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture,
-                out var n), "the default pilot's row holds no number");
-        for (int s = 0; s < 3; s++)
-            slots[s] = int.Parse(cols[4 + s].Trim(), System.Globalization.CultureInfo.InvariantCulture);
-        Require(slots[0] is >= 0 and < 5 && slots[1] is >= 5 and < 10 && slots[2] is >= 10 and < 15, "the default pilot's weapons are in the wrong slots");
+                out n[i]), "the default pilot's row holds no number");
+        Require(n[4] is >= 0 and < 5 && n[5] is >= 5 and < 10 && n[6] is >= 10 and < 15, "the default pilot's weapons are in the wrong slots");
     }
 
     static bool Finite(params float[] values) => values.All(float.IsFinite);
