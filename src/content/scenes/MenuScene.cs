@@ -137,7 +137,6 @@ public static class MenuScene
         gui.LoadMissionScreen = loading;
         game.LoadScreen = loading;
         game.SplashProgress = splash;
-        game.ChooseLanguage = game.Dic.Init;
         MenuSounds.Dress(ui, game, mission);
 
         server.GM = game;
