@@ -6,12 +6,21 @@ namespace Parvaz.Game.Shell.Data;
 /// </summary>
 public static class GameDataCheck
 {
+    /// <summary>How many fighters the hangar has models for; set by the scenes.</summary>
+    public static int SceneFighters { get; set; } = Profile.ZOQ_GameClient.FighterCount;
+
+    /// <summary>How many missions the maps have places for, each of which shows its row; set by the scenes.</summary>
+    public static int SceneMissions { get; set; } = 1;
+
     /// <summary>Throws <see cref="InvalidDataException"/> naming the first thing that does not fit.</summary>
     public static void Fits()
     {
-        Require(ZOQ_CommonDB.Fighters.Length is >= 1 and <= Profile.ZOQ_GameClient.FighterCount, "the fighters table has no room in the profile");
+        int fighters = ZOQ_CommonDB.Fighters.Length, missions = ZOQ_CommonDB.Missions.Length;
+        Require(fighters >= 1 && fighters <= Math.Min(SceneFighters, Profile.ZOQ_GameClient.FighterCount),
+            "the fighters table has more rows than the hangar has fighters");
         Require(ZOQ_CommonDB.Missiles.Length is >= 17 and <= Profile.ZOQ_GameClient.MissileCount, "the weapons table needs 17 rows");
-        Require(ZOQ_CommonDB.Missions.Length is >= 1 and <= Profile.ZOQ_GameClient.MissionCount, "the missions table has no room in the profile");
+        Require(missions >= Math.Max(1, SceneMissions) && missions <= Profile.ZOQ_GameClient.MissionCount,
+            "the missions table does not fill the maps");
         Require(ZOQ_CommonDB.BuyGoldItems.Length >= 13, "the shop needs 13 gold rows");
         Require(ZOQ_CommonDB.TipOfTheDays.Length >= 1, "there is no tip");
         Require(ZOQ_CommonDB.Leagues.Length >= 2 && ZOQ_CommonDB.Leagues[0].MinTrophy == 0, "the leagues must start at 0");
