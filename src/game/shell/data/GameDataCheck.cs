@@ -1,8 +1,8 @@
 namespace Parvaz.Game.Shell.Data;
 
 /// <summary>
-/// Whether parsed game data fits the game: tables the screens and the profile can hold, a usable default pilot,
-/// leagues rising from 0, finite numbers and nothing that divides by zero. Data that does not fit is refused.
+/// Whether parsed game data fits the game: tables the screens and the profile can hold, wheel prizes the game has,
+/// a usable default pilot, leagues rising from 0, finite numbers and nothing that divides by zero. Data that does not fit is refused.
 /// </summary>
 public static class GameDataCheck
 {
@@ -26,6 +26,8 @@ public static class GameDataCheck
         Require(ZOQ_CommonDB.Leagues.Length >= 2 && ZOQ_CommonDB.Leagues[0].MinTrophy == 0, "the leagues must start at 0");
         for (int i = 1; i < ZOQ_CommonDB.Leagues.Length; i++)
             Require(ZOQ_CommonDB.Leagues[i].MinTrophy > ZOQ_CommonDB.Leagues[i - 1].MinTrophy, "the leagues must rise");
+        foreach (var kind in ZOQ_CommonDB.WheelKind)
+            Require(kind == -1 || (kind >= 0 && kind < ZOQ_CommonDB.Missiles.Length), "a prize of the wheel is no weapon of the game");
         foreach (var f in ZOQ_CommonDB.Fighters)
             Require(Finite(f.Speed, f.Radar, f.Health) && f.Speed > 0 && f.Health > 0 && f.Radar > 0, $"fighter {f.Name} cannot fly");
         foreach (var m in ZOQ_CommonDB.Missiles)
