@@ -64,7 +64,10 @@ public sealed partial class ZOQ_PacketManager
                     {
                         if (!int.TryParse(ZOQ_GameClient.ValueText(current), NumberStyles.Integer, CultureInfo.InvariantCulture, out var have))
                             return false;
-                        n = unchecked(have + n);
+                        // A sum past what a whole number holds would come back as a wrong one.
+                        long sum = (long)have + n;
+                        if (sum is < int.MinValue or > int.MaxValue) return false;
+                        n = (int)sum;
                     }
                     dic[key] = n;
                     break;
@@ -76,8 +79,8 @@ public sealed partial class ZOQ_PacketManager
                             return false;
                         f += have;
                     }
-                    // A fraction would leave it unreadable too.
-                    if (wholeField && f != MathF.Truncate(f)) return false;
+                    // A fraction would leave it unreadable too, and a number beyond a whole number's range would be cut short.
+                    if (wholeField && (f != MathF.Truncate(f) || f < int.MinValue || f >= 2147483648f)) return false;
                     dic[key] = wholeField ? (object)(int)f : f.ToString(CultureInfo.InvariantCulture);
                     break;
             }
