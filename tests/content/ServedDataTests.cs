@@ -49,12 +49,21 @@ public sealed class ServedDataTests : IDisposable
     [Theory]
     [InlineData("<html>not game data</html>")]
     [InlineData("#Constants\nh\nParvaz,1\n")]
+    [InlineData("a fighter the hangar has no model for")]
+    [InlineData("a dot of the map without its mission")]
+    [InlineData("a prize of the wheel that is no weapon")]
     public void ServedDataThatDoesNotParseOrFitLeavesTheCacheAndTheStartGoesOn(string bad)
     {
         Serve(packed.Replace("none,0", "before,5"));
         using (GameRun.Create(dataDir: folder, server: server.Host).ToHome()) { }
         var before = Cached();
-        Serve(bad);
+        Serve(bad switch
+        {
+            "a fighter the hangar has no model for" => packed.Replace("20,Shahin,920,7.2,900,780000", "20,Shahin,920,7.2,900,780000\n21,Spare,940,7.4,950,900000"),
+            "a dot of the map without its mission" => packed.Replace("6,Salt Flats,60000,350000,270,Moonlight over the salt flats\n", ""),
+            "a prize of the wheel that is no weapon" => packed.Replace("Wheel,false,14400,-1,", "Wheel,false,14400,40,"),
+            _ => bad,
+        });
         using var run = GameRun.Create(dataDir: folder, server: server.Host).ToHome();
         Assert.Equal("before", ZOQ_CommonDB.GiftCode);
         Assert.Equal(before, Cached());

@@ -1,5 +1,6 @@
 using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat;
+using Parvaz.Content.Maps;
 using Parvaz.Content.Screens;
 using Parvaz.Content.Sound;
 using Parvaz.Content.Ui;
@@ -137,7 +138,6 @@ public static class MenuScene
         gui.LoadMissionScreen = loading;
         game.LoadScreen = loading;
         game.SplashProgress = splash;
-        game.ChooseLanguage = game.Dic.Init;
         MenuSounds.Dress(ui, game, mission);
 
         server.GM = game;
@@ -146,6 +146,9 @@ public static class MenuScene
         server.CommonDBInfo = assets.ReadText("data/commondb.txt");
         server.ApplicationObjects = [driver, gameObj, ui, strikeParent];
         ZOQ_CommonDB.LocalPath = Path.Combine(Device.DataFolder, "commondb.dat");
+        // Served game data must fit what these scenes were built with: a model for every fighter, a row for every dot.
+        GameDataCheck.SceneFighters = Fighters.Count;
+        GameDataCheck.SceneMissions = Math.Max(MissionPlaces.Endless.Length, MissionPlaces.Story.Length);
 
         // The driver wakes last, once everything it holds asleep exists.
         scene.Add(gameObj);

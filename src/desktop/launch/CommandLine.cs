@@ -45,7 +45,7 @@ public static class CommandLine
         };
         var debug = new Option<int>("--debug")
         {
-            Description = "Log detail: 0 quiet, 1 usual, 2 every input event.",
+            Description = "Log detail: 0 quiet, 1 usual, 2 also every request and input event.",
             HelpName = "0|1|2",
             CustomParser = r => int.Parse(OneOf(r, "--debug", "0", "1", "2") ?? "1", CultureInfo.InvariantCulture),
             DefaultValueFactory = _ => 1,

@@ -39,6 +39,7 @@ public static class GameStatics
         ZOQ_GUIManager.CurrentPopup = null;
         ZOQ_PacketManager.Me = null;
         ZOQ_PacketManager.PacketQueue.Clear();
+        ZOQ_PacketManager.Mission = null;
         ZOQ_ServerManager.Me = null;
         ZOQ_GameClient.DefaultClient = null;
         ZOQ_VelkorAnalytics.AnalyticsDic = [];

@@ -21,9 +21,8 @@ public sealed partial class ZOQ_GameManager
 {
     public const string HangarScene = "Hangar";
 
-    public ZOQ_GameDic? Dic;
     /// <summary>Chooses the language and applies its texts, fonts and sprite names to every loaded label and sprite.</summary>
-    public Action? ChooseLanguage;
+    public ZOQ_GameDic? Dic;
     public bool FirstTimeMainBase = true;
     public SceneObject? StrikeTimeParent;
     public float RadioVolume = 1f;
@@ -49,7 +48,7 @@ public sealed partial class ZOQ_GameManager
     {
         World.Display.TargetFrameRate = 60;
         Me = this;
-        ChooseLanguage?.Invoke();
+        Dic?.Init();
         BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true });
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Debug;
@@ -22,7 +21,7 @@ public sealed partial class ZOQ_PacketManager
     public static void ClientLoad(string clientId, ZOQ_GameClient loadedClient, Action<string?> func) =>
         AddPacket(GetRequest("client_id/" + PathPart(clientId), PacketType.Online, body =>
         {
-            if (body != null && !body.StartsWith("locked", StringComparison.Ordinal) && ReadObject(body) is { } values)
+            if (body != null && !body.StartsWith("locked", StringComparison.Ordinal) && ZOQ_GameClient.ReadObject(body) is { } values)
             {
                 foreach (var (key, value) in values)
                     if (loadedClient.MongoClient.ContainsKey(key)) loadedClient.MongoClient[key] = value;
@@ -79,21 +78,4 @@ public sealed partial class ZOQ_PacketManager
     public static void LeaderBoard(int leaderBoardNo, Action<string?> callBack) =>
         AddPacket(GetRequest($"leader_board/{leaderBoardNo}/{MaxLeaderBoardUsers}/{PathPart(ZOQ_GameClient.MainId)}",
             PacketType.Online, callBack));
-
-    /// <summary>A JSON object's values by key, or none when the text is no JSON object.</summary>
-    internal static Dictionary<string, object>? ReadObject(string text)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var values = new Dictionary<string, object>();
-            foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
-            return values;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

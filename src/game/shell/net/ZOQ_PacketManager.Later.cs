@@ -17,7 +17,7 @@ public sealed partial class ZOQ_PacketManager
         SupportMessageMark?.Invoke(false);
         AddPacket(GetRequest("later/" + PathPart(ZOQ_GameClient.MainId), PacketType.Offline, body =>
         {
-            if (body is null or "none" or "locked" || ReadObject(body) is not { } answer) return;
+            if (body is null or "none" or "locked" || ZOQ_GameClient.ReadObject(body) is not { } answer) return;
             if (!answer.TryGetValue("later_set", out var set) || !answer.TryGetValue("later_add", out var add) ||
                 !answer.TryGetValue("later_support", out var support)) return;
             string setText = ZOQ_GameClient.ValueText(set), addText = ZOQ_GameClient.ValueText(add);
@@ -43,18 +43,19 @@ public sealed partial class ZOQ_PacketManager
     static bool LaterCalc(Dictionary<string, object> dic, string set, bool relative)
     {
         if (set.Length == 0) return true;
-        if (ReadObject(set) is not { } entries) return false;
+        if (ZOQ_GameClient.ReadObject(set) is not { } entries) return false;
         foreach (var (key, raw) in entries)
         {
             if (!dic.TryGetValue(key, out var current)) continue;
             var parts = ZOQ_GameClient.ValueText(raw).Replace("\"", "").Split('$');
             if (parts.Length < 2) return false;
             string type = parts[0], value = parts[1];
-            bool wholeField = current is int || int.TryParse(ZOQ_GameClient.ValueText(current), NumberStyles.Integer,
-                CultureInfo.InvariantCulture, out _);
+            bool wholeField = ZOQ_GameClient.HoldsWholeNumber(key);
             switch (type)
             {
                 case "string":
+                    // A whole-number field would read a text that is no number as unusable and drop to its default.
+                    if (wholeField && !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) return false;
                     dic[key] = value;
                     break;
                 case "int":
@@ -63,7 +64,10 @@ public sealed partial class ZOQ_PacketManager
                     {
                         if (!int.TryParse(ZOQ_GameClient.ValueText(current), NumberStyles.Integer, CultureInfo.InvariantCulture, out var have))
                             return false;
-                        n = unchecked(have + n);
+                        // A sum past what a whole number holds would come back as a wrong one.
+                        long sum = (long)have + n;
+                        if (sum is < int.MinValue or > int.MaxValue) return false;
+                        n = (int)sum;
                     }
                     dic[key] = n;
                     break;
@@ -75,8 +79,8 @@ public sealed partial class ZOQ_PacketManager
                             return false;
                         f += have;
                     }
-                    // A whole-number field would read a fraction as unusable and drop to its default: refuse it.
-                    if (wholeField && f != MathF.Truncate(f)) return false;
+                    // A fraction would leave it unreadable too, and a number beyond a whole number's range would be cut short.
+                    if (wholeField && (f != MathF.Truncate(f) || f < int.MinValue || f >= 2147483648f)) return false;
                     dic[key] = wholeField ? (object)(int)f : f.ToString(CultureInfo.InvariantCulture);
                     break;
             }

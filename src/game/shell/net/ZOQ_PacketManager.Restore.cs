@@ -60,7 +60,7 @@ public sealed partial class ZOQ_PacketManager
     /// <summary>The restore answer's identity and profile texts, or none when a part is missing or unreadable.</summary>
     static Account? ReadAccount(string body)
     {
-        if (ReadObject(body) is not { } answer) return null;
+        if (ZOQ_GameClient.ReadObject(body) is not { } answer) return null;
         var values = answer.ToDictionary(p => p.Key, p => ZOQ_GameClient.ValueText(p.Value));
         if (!values.TryGetValue("_id", out var id) || !values.TryGetValue("client_un", out var userName) ||
             !values.TryGetValue("client_no", out var noText) ||

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Parvaz.Game.Shell.Debug;
 using Parvaz.Platform.Net;
 using Parvaz.Platform.Scenes;
@@ -14,8 +12,6 @@ public sealed partial class ZOQ_ServerManager
 
     /// <summary>The game server as "host" or "host:port"; none plays offline, where every request fails at once.</summary>
     public static string? ServerHost;
-
-    static readonly JsonWriterOptions BodyJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Address(string strRequest, string? extraInfo)
     {
@@ -36,7 +32,7 @@ public sealed partial class ZOQ_ServerManager
             Answer(pmCallback, 0, "", address);
             return;
         }
-        string? body = kind == "PUT" ? ToJson(jsonDic) : null;
+        string? body = kind == "PUT" ? Profile.ZOQ_GameClient.ToJson(jsonDic ?? []) : null;
         Me.StartRoutine(Send(kind, address, body, pmCallback));
     }
 
@@ -57,26 +53,5 @@ public sealed partial class ZOQ_ServerManager
         {
             ZOQ_VelkorDebug.LogError("Call Back Error : " + e.Message + "\nReqUrl: " + ZOQ_PacketManager.LogSafe(address) + "\n" + e.StackTrace);
         }
-    }
-
-    public static string ToJson(IReadOnlyList<KeyValuePair<string, object>>? values)
-    {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, BodyJson))
-        {
-            w.WriteStartObject();
-            foreach (var (key, value) in values ?? [])
-            {
-                switch (value)
-                {
-                    case int i: w.WriteNumber(key, i); break;
-                    case bool b: w.WriteBoolean(key, b); break;
-                    case JsonElement e: w.WritePropertyName(key); e.WriteTo(w); break;
-                    default: w.WriteString(key, Profile.ZOQ_GameClient.ValueText(value)); break;
-                }
-            }
-            w.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 }

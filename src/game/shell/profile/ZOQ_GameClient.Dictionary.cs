@@ -15,6 +15,11 @@ public sealed partial class ZOQ_GameClient
         "energy_time", "missions_data", "fighters_data", "missiles_data",
     ];
 
+    static readonly HashSet<string> NotWholeNumbers = ["name", "inv_redeem", "gift_code", "missions_data", "fighters_data", "missiles_data"];
+
+    /// <summary>Whether a key of the dictionary holds a whole number: all but the texts, the yes-or-no and the lists.</summary>
+    public static bool HoldsWholeNumber(string key) => Keys.Contains(key) && !NotWholeNumbers.Contains(key);
+
     /// <summary>
     /// Every field from the dictionary. A missing or unreadable value takes the field's default, and so does a
     /// value the game cannot use: a fighter not in the tables, a weapon in the wrong slot, an avatar, reward day

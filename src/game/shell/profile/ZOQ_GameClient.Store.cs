@@ -51,18 +51,8 @@ public sealed partial class ZOQ_GameClient
 
     static Dictionary<string, object>? ReadStored(string enciphered)
     {
-        try
-        {
-            using var doc = JsonDocument.Parse(ZOQ_Cipher.Decrypt(enciphered));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var values = new Dictionary<string, object>();
-            foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
-            return values;
-        }
-        catch (Exception e) when (e is CryptographicException or JsonException or FormatException)
-        {
-            return null;
-        }
+        try { return ReadObject(ZOQ_Cipher.Decrypt(enciphered)); }
+        catch (CryptographicException) { return null; }
     }
 
     public void SaveToPrefs()
@@ -74,13 +64,19 @@ public sealed partial class ZOQ_GameClient
     }
 
     /// <summary>The dictionary as one compact JSON object, keys in field order, Persian written as it is.</summary>
-    public string ToJson()
+    public string ToJson() => ToJson(MongoClient);
+
+    /// <summary>
+    /// Keys and values as one compact JSON object, in their order: whole numbers and yes-or-no as such, values read
+    /// from outside as they came, everything else as its text.
+    /// </summary>
+    public static string ToJson(IEnumerable<KeyValuePair<string, object>> values)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, Compact))
         {
             w.WriteStartObject();
-            foreach (var (key, value) in MongoClient)
+            foreach (var (key, value) in values)
             {
                 switch (value)
                 {
@@ -93,6 +89,23 @@ public sealed partial class ZOQ_GameClient
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>A JSON object's values by key, or none when the text is no JSON object.</summary>
+    public static Dictionary<string, object>? ReadObject(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, object>();
+            foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
+            return values;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The server's id for this device, enciphered in the preferences; "-" when there is none or it does not decipher.</summary>

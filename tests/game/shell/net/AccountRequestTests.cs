@@ -87,6 +87,8 @@ public sealed class AccountRequestTests : IDisposable
     [InlineData("locked")]
     [InlineData("""{"later_set":"","later_add":"","later_support":""}""")]
     [InlineData("""{"later_set":"{\"gold\":\"float$12.5\"}","later_add":"","later_support":""}""")]
+    [InlineData("""{"later_set":"{\"gold\":\"string$lots\"}","later_add":"","later_support":""}""")]
+    [InlineData("""{"later_set":"","later_add":"{\"gold\":\"int$2147483647\"}","later_support":""}""")]
     [InlineData("""{"later_set":"{\"gold\":\"int$9\"}","later_add":"{\"xp\":\"int\"}","later_support":""}""")]
     [InlineData("""{"later_set":"{\"gold\":\"int$9\"}"}""")]
     public void ALaterAnswerThatIsEmptyOrFlawedChangesNothing(string answer)
