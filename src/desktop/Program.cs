@@ -61,6 +61,7 @@ public static class Program
             host.RequestQuit();
         }
         if (options.Debug >= 2) host.InputTrace = log;
+        if (options.Debug >= 1) renderer.SceneTrace = log;
         if (options.Debug >= 1) log($"Parvaz {CommandLine.Version} started: {options}");
         host.Run();
         if (options.Debug >= 1)

@@ -30,21 +30,18 @@ chmod -R a+rX "$place"; chmod a+rwx "$place" "$place/home"
 as_player=()
 [ "$(id -u)" -ne 0 ] || as_player=(runuser -u nobody --)
 
-display=120
-while [ -e "/tmp/.X$display-lock" ] || [ -e "/tmp/.X11-unix/X$display" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 50); do DISPLAY=":$display" xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+source tools/ci/display.sh
+start_display 120 "$out/xvfb.log" || fail "the virtual display did not start"
 
-"${as_player[@]}" env -i PATH=/usr/bin:/bin HOME="$place/home" DISPLAY=":$display" \
+"${as_player[@]}" env -i PATH=/usr/bin:/bin HOME="$place/home" DISPLAY="$DISPLAY" \
   "$place/parvaz/parvaz" --data-dir "$place/home/data" 2>"$place/game.log" &
 game_pid=$!
-window=$(DISPLAY=":$display" timeout 30 xdotool search --sync --name Parvaz | head -1) || true
+window=$(timeout 30 xdotool search --sync --name Parvaz | head -1) || true
 [ -n "$window" ] || fail "the packed game opened no window"
 spread=0
 for _ in $(seq 60); do
   sleep 0.25
-  DISPLAY=":$display" import -window root "$out/window.png"
+  import -window root "$out/window.png"
   spread=$(convert "$out/window.png" -colorspace Gray -format '%[fx:int(standard_deviation*1000)]' info:)
   [ "$spread" -gt 40 ] && break
 done

@@ -38,13 +38,8 @@ expect_one_line 1 "no display" env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$game" 
 touch "$data/a-file"
 expect_one_line 1 "unwritable data folder" dotnet "$game" --data-dir "$data/a-file/inside"
 
-display=90
-while [ -e "/tmp/.X$display-lock" ] || [ -e "/tmp/.X11-unix/X$display" ]; do display=$((display + 1)); done
-Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
-xvfb_pid=$!
-export DISPLAY=":$display"
-for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
-xdpyinfo >/dev/null 2>&1 || fail "the virtual display did not start"
+source tools/ci/display.sh
+start_display 90 "$out/xvfb.log" || fail "the virtual display did not start"
 
 # The sound device writes what it plays to a file; marks note when each moment of the run came.
 started=$(date +%s.%N)

@@ -25,6 +25,8 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
     public RenderStats LastStats { get; private set; }
     /// <summary>Whether a text field of the last frame takes typing.</summary>
     public bool TextFocused { get; private set; }
+    /// <summary>Told, when a new scene first draws, what the GPU and the process hold at that moment.</summary>
+    public Action<string>? SceneTrace { get; set; }
 
     public void Draw(World world, int pixelWidth, int pixelHeight)
     {
@@ -51,6 +53,8 @@ public sealed class WorldRenderer(GL gl) : IFrameRenderer, IDisposable
         {
             lastScene = scene;
             FreedMemory.GiveBack();
+            SceneTrace?.Invoke(FormattableString.Invariant(
+                $"Scene {world.ActiveScene?.Name}: {renderer.LiveMeshes} meshes and {renderer.LiveTextures} textures on the GPU, {Environment.WorkingSet >> 20} MB resident, {GC.GetTotalMemory(false) >> 20} MB managed"));
         }
     }
 

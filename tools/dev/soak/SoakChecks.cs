@@ -22,6 +22,8 @@ sealed class SoakChecks(SoakRun soak)
     int resultsThisMission, stoppedFrames;
     float normalFixedStep;
     readonly List<(int Components, long Memory)> homes = [];
+    // What the hangar held, by component type, at the two returns that later ones are held to.
+    readonly List<Dictionary<string, int>> baseCensus = [];
     long firstMemory = -1, peakMemory;
     int peakComponents;
 
@@ -43,6 +45,7 @@ sealed class SoakChecks(SoakRun soak)
     {
         normalFixedStep = World.Clock.FixedDeltaTime;
         homes.Clear();
+        baseCensus.Clear();
         lastSection = null;
     }
 
@@ -70,6 +73,23 @@ sealed class SoakChecks(SoakRun soak)
             foreach (var root in scene.Roots) CheckPositions(root);
     }
 
+    Dictionary<string, int> Census()
+    {
+        var census = new Dictionary<string, int>();
+        foreach (var c in World.FindAll<Component>()) census[c.GetType().Name] = census.GetValueOrDefault(c.GetType().Name) + 1;
+        census["(outside every scene)"] = World.LiveComponentCount - census.Values.Sum();
+        return census;
+    }
+
+    /// <summary>The types that grew most since the base returns, to say what piled up.</summary>
+    string Growth()
+    {
+        var now = Census();
+        var grown = now.Select(kv => (kv.Key, By: kv.Value - baseCensus.Max(b => b.GetValueOrDefault(kv.Key))))
+            .Where(g => g.By > 0).OrderByDescending(g => g.By).Take(8);
+        return "grown: " + string.Join(", ", grown.Select(g => $"{g.Key} +{g.By}"));
+    }
+
     static void CheckPositions(SceneObject o)
     {
         var p = o.Position;
@@ -95,6 +115,7 @@ sealed class SoakChecks(SoakRun soak)
         peakComponents = Math.Max(peakComponents, components);
         if (firstMemory < 0) firstMemory = memory;
         homes.Add((components, memory));
+        if (homes.Count is 2 or 3) baseCensus.Add(Census());
         soak.Note($"home with {components} components and {memory >> 20} MB");
 
         // The first returns warm caches up; from the fourth on, each is held to the worst of the second and third.
@@ -103,7 +124,7 @@ sealed class SoakChecks(SoakRun soak)
             int baseComponents = Math.Max(homes[1].Components, homes[2].Components);
             long baseMemory = Math.Max(homes[1].Memory, homes[2].Memory);
             if (components > baseComponents + baseComponents / 20 + 50)
-                throw new SoakFault($"objects pile up: {components} components at home, {baseComponents} before");
+                throw new SoakFault($"objects pile up: {components} components at home, {baseComponents} before; {Growth()}");
             if (memory > baseMemory + MemoryGrowthAllowed)
                 throw new SoakFault($"memory piles up: {memory >> 20} MB at home, {baseMemory >> 20} MB before");
         }
