@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Net;
@@ -59,17 +60,15 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
     public override void SetData(string data)
     {
         base.SetData(data);
-        MissionNo = int.Parse(widgetData[0], CultureInfo.InvariantCulture);
-        var at = new Vector2(float.Parse(widgetData[1], CultureInfo.InvariantCulture), float.Parse(widgetData[2], CultureInfo.InvariantCulture));
-        var indicator = Map?.MissionIndicator?.Object.GetComponent<Widget>();
-        if (indicator != null) MapPicture.Place(indicator, at);
+        (MissionNo, var at) = ZOQ_GUIMissionIcon.ReadScreenData(widgetData);
+        Map?.MissionIndicator?.PlaceAt(at);
         var mission = ZOQ_CommonDB.Missions[MissionNo];
-        if (lblOperationName != null) MissionText.Show(lblOperationName, mission.Name);
+        LabelText.Show(lblOperationName, mission.Name);
         var buttons = Map?.MissionButtons;
         if (texSplash != null && buttons != null && MissionNo < buttons.Length) texSplash.Texture = buttons[MissionNo].SplashTexture;
         if (prgsOperationPrize != null) prgsOperationPrize.Value = mission.Prize / 100f;
         if (lblOperationPrize != null) lblOperationPrize.Text = mission.Prize.ToString("N0", CultureInfo.InvariantCulture);
-        if (lblUnlockSooner != null) MissionText.Show(lblUnlockSooner, ZOQ_GameDic.trFormat("%unlock_sooner%", mission.Score.ToString("N0", CultureInfo.InvariantCulture)));
+        LabelText.Show(lblUnlockSooner, ZOQ_GameDic.trFormat("%unlock_sooner%", mission.Score.ToString("N0", CultureInfo.InvariantCulture)));
         if (lblUnlockGoldAmount != null)
         {
             lblUnlockGoldAmount.Text = mission.Cost.ToString("N0", CultureInfo.InvariantCulture);
