@@ -41,15 +41,21 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
         BottomContainer ??= Object.FindDeep("Bottom Container")?.GetComponent<Widget>();
     }
 
+    // The frame in which the popup last turned to another mission: one tap may take several dots.
+    long turnedOnFrame = -1;
+
     /// <summary>
-    /// Shown again while it stands open for another mission (another dot tapped), it turns to that mission at once;
-    /// otherwise the request queues as any screen's does.
+    /// Shown again while it stands open for another mission (another dot tapped), it turns to that mission at once,
+    /// to the first of the dots one tap takes, as a closed popup opens for the first; otherwise the request queues as
+    /// any screen's does.
     /// </summary>
     public override void Show(float delay, string data)
     {
         bool standingOpen = ShowQueue.Count == 0 && LastStateIsShow && Object.ActiveSelf && DataWasSet;
         if (standingOpen && data.Split('#')[0] != MissionNo.ToString(CultureInfo.InvariantCulture))
         {
+            if (turnedOnFrame == Clock.FrameCount) return;
+            turnedOnFrame = Clock.FrameCount;
             SetData(data);
             UpdateGUIInfo();
             return;
