@@ -33,6 +33,14 @@ public static partial class MenuScene
         var ui = Kit.Root("Interface", [.. hangar.Sections, hangar.TopBar.Object, .. fight.Objects, .. popups.Objects,
             .. covers.Objects]);
         ui.AddComponent(gui);
+        Register(gui, game, covers, hangar, fight, popups);
+        MenuSounds.Dress(ui, game, mission);
+        return ui;
+    }
+
+    // Which screen each section and popup stands for, and the screens that the manager and the flow reach directly.
+    static void Register(ZOQ_GUIManager gui, ZOQ_GameManager game, Covers covers, Hangar hangar, Fight fight, HangarPopups popups)
+    {
         gui.SectionStructs =
         [
             new(SECTION.SplashScreen, covers.Splash, SECTION.None),
@@ -75,8 +83,6 @@ public static partial class MenuScene
         gui.LoadMissionScreen = covers.Loading;
         game.LoadScreen = covers.Loading;
         game.SplashProgress = covers.Splash;
-        MenuSounds.Dress(ui, game, mission);
-        return ui;
     }
 
     /// <summary>The hangar's sections (home, weapons, the mission maps with their popups, profile) and the top bar over them.</summary>
