@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parvaz.Content.Airframes;
+using Parvaz.Content.Combat.Munitions;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Player;
@@ -18,9 +19,6 @@ namespace Parvaz.Content.Combat.Player;
 /// </summary>
 public static class PlayerRig
 {
-    /// <summary>The weapon table rows that hang a missile on a pylon, in the order of the missile models.</summary>
-    public const int FirstMissileRow = 5;
-
     public static ZOQ_Player Build(GameAssets assets)
     {
         var body = new SceneObject("Player") { BlendPoses = true };
@@ -179,7 +177,7 @@ public static class PlayerRig
         var shelf = new SceneObject("Missile Models");
         holder.Add(shelf);
         for (int i = 0; i < Missiles.Count; i++)
-            rows[FirstMissileRow + i] = Copies.Copy(Missiles.Template(i), shelf);
+            rows[MunitionRig.FirstMissileRow + i] = Copies.Copy(Missiles.Template(i), shelf);
         return rows;
     }
 }
