@@ -22,7 +22,7 @@ public static class CombatRig
         var player = PlayerRig.Build(assets);
         MunitionRig.Arm(player.Weapons!, munitions);
         strikeParent.Add(EffectsRig.Build(), munitions.Holder, player.Object);
-        strikeParent.Add(PlayerRig.Beside(player));
+        strikeParent.Add(PlayerRig.Beside());
 
         var enemies = EnemyRig.Build(munitions);
         mission.SampleEnemyAirForce = enemies.Air;

@@ -88,6 +88,9 @@ public sealed class MissionRunTests
     {
         run.EnterMission();
         Assert.True(run.Host.RunUntil(() => ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike, 300), "the mission did not start");
+        // Whatever camera the last mission ended on, this one is seen from the cockpit's view.
+        Assert.True(ZOQ_Player.Me!.PlayerCamera!.IsActiveAndEnabled, "the flight camera is off");
+        Assert.False(ZOQ_Player.Me.FarCamera!.IsActiveAndEnabled, "the far camera is still on");
         // The first wave comes ten seconds in.
         Assert.True(pilot.FlyUntil(() => ZOQ_MissionManager.Me!.EnemySpawned > 0, 15), "no wave came");
     }
@@ -123,6 +126,7 @@ public sealed class MissionRunTests
                     $"the player hit the ground instead ({height:0.0} above it, {player.Hitpoint:0.0} hit points left)");
                 break;
         }
+        if (ending is Ending.Arena or Ending.Exit) Assert.True(ZOQ_Player.Me!.FarCamera!.IsActiveAndEnabled, "the far camera did not come on");
         pilot.Mode = Autopilot.Plan.Fight;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parvaz.Content.Airframes;
+using Parvaz.Content.Combat.Munitions;
 using Parvaz.Content.Ui;
 using Parvaz.Game.Combat.Input;
 using Parvaz.Game.Combat.Player;
@@ -14,13 +15,10 @@ namespace Parvaz.Content.Combat.Player;
 
 /// <summary>
 /// The player's aircraft: the body that flies, the holder that banks with one airframe per fighter, the flight
-/// camera, the goal pointer and the formation points; and beside it the far camera and the flight input.
+/// and far cameras, the goal pointer and the formation points; and beside it the flight input.
 /// </summary>
 public static class PlayerRig
 {
-    /// <summary>The weapon table rows that hang a missile on a pylon, in the order of the missile models.</summary>
-    public const int FirstMissileRow = 5;
-
     public static ZOQ_Player Build(GameAssets assets)
     {
         var body = new SceneObject("Player") { BlendPoses = true };
@@ -52,17 +50,39 @@ public static class PlayerRig
             Formation(body, "Support Left", new Vector3(-5.5f, 1.6f, 8f)),
             Formation(body, "Support Wide", new Vector3(10f, 2.2f, 13f)),
         ];
-        player.FarCamera = new SceneObject("Far Camera").AddComponent(new Camera { FieldOfView = 50f, Near = 0.5f, Far = 12000f, Depth = 2 });
-        player.FarCamera.Enabled = false;
+        player.FarCamera = FarCamera(body);
         return player;
     }
 
-    /// <summary>What sits beside the aircraft under the combat parent: the far camera and the flight input.</summary>
-    public static SceneObject[] Beside(ZOQ_Player player)
+    /// <summary>What sits beside the aircraft under the combat parent: the flight input.</summary>
+    public static SceneObject Beside()
     {
         var input = new SceneObject("Flight Input");
         input.AddComponent(new ZOQ_InputControls { KeyboardScale = 0.7f, CameraSpeed = 6f });
-        return [player.FarCamera!.Object, input];
+        return input;
+    }
+
+    /// <summary>Where the far camera rides: well behind, above and to the left of the aircraft.</summary>
+    public static readonly Vector3 FarCameraLocal = new(-7f, 3.5f, -14f);
+    /// <summary>It looks past the aircraft into the way ahead, so that the aircraft sits below the middle, flying off.</summary>
+    static readonly Vector3 FarCameraAim = new(0f, 0f, 12f);
+
+    // The view when a mission is left: the aircraft flies on, small in a wide picture of the land, until the result.
+    // It comes on with the end and stays off through the flight.
+    static Camera FarCamera(SceneObject body)
+    {
+        var eye = new SceneObject("Far Camera")
+        {
+            LocalPosition = FarCameraLocal,
+            LocalRotation = Angles.LookRotation(FarCameraAim - FarCameraLocal),
+            BlendPoses = true,
+        };
+        var camera = eye.AddComponent(new Camera { FieldOfView = 50f, Near = 0.5f, Far = 12000f, Depth = 2 });
+        // The flight camera's ears go off with it.
+        eye.AddComponent<AudioListener>();
+        eye.SetActive(false);
+        body.Add(eye);
+        return camera;
     }
 
     // The values the classes' own defaults leave unflyable: worked out from the flight equations, then flown.
@@ -157,7 +177,7 @@ public static class PlayerRig
         var shelf = new SceneObject("Missile Models");
         holder.Add(shelf);
         for (int i = 0; i < Missiles.Count; i++)
-            rows[FirstMissileRow + i] = Copies.Copy(Missiles.Template(i), shelf);
+            rows[MunitionRig.FirstMissileRow + i] = Copies.Copy(Missiles.Template(i), shelf);
         return rows;
     }
 }

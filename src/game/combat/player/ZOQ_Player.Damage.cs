@@ -22,8 +22,9 @@ public sealed partial class ZOQ_Player
     {
         base.OnDead();
         ZOQ_SpecialEffects.Me?.ShowFXOn(ZOQ_SpecialEffects.EffectName.ExplosionBigPlayer, Object);
-        // The camera stays where it was and watches the explosion.
+        // The camera stays where it was and watches the explosion; so does the far one, if the mission had ended on it.
         PlayerCamera?.Object.SetParent(Object.Parent, keepWorldPose: true);
+        FarCamera?.Object.SetParent(Object.Parent, keepWorldPose: true);
         Object.SetActive(false);
         if (ZOQ_MissionManager.Me is { } mission)
         {

@@ -27,6 +27,9 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
 
     public SceneObject? GoalIndicator;
     public Camera? PlayerCamera, FighterCamera, FarCamera;
+    /// <summary>Where the far camera rides on the body, as the scene placed it.</summary>
+    Vector3 farRestPosition;
+    Quaternion farRestRotation = Quaternion.Identity;
     public ZOQ_PlayerFighters? Fighters;
     public ZOQ_PlayerWeapons? Weapons;
     public AudioSource? AudJet;
@@ -52,6 +55,7 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
         Weapons ??= GetComponent<ZOQ_PlayerWeapons>();
         AudJet ??= GetComponent<AudioSource>();
         if (PlayerCamera != null) cameraRestRotation = PlayerCamera.Object.LocalRotation;
+        if (FarCamera != null) (farRestPosition, farRestRotation) = (FarCamera.Object.LocalPosition, FarCamera.Object.LocalRotation);
     }
 
     protected override void OnDestroy()
@@ -65,12 +69,8 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
     /// </summary>
     public void ResetFromDataBase(Vector3 pos)
     {
-        if (PlayerCamera != null)
-        {
-            PlayerCamera.Object.SetParent(Object, keepWorldPose: false);
-            PlayerCamera.Object.LocalPosition = CameraResetLocal;
-            PlayerCamera.Object.LocalRotation = cameraRestRotation;
-        }
+        Ride(PlayerCamera, CameraResetLocal, cameraRestRotation);
+        Ride(FarCamera, farRestPosition, farRestRotation);
         Object.SetActive(true);
 
         var client = ZOQ_GameManager.Client;
@@ -78,8 +78,13 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
         var row = ZOQ_CommonDB.Fighters.Length > fighterId ? ZOQ_CommonDB.Fighters[fighterId] : null;
         Fighters?.SetFighterIndex(fighterId);
 
-        if (PlayerCamera != null) PlayerCamera.Enabled = true;
-        if (FarCamera != null) FarCamera.Enabled = false;
+        // The last mission may have ended on the far camera.
+        if (PlayerCamera != null)
+        {
+            PlayerCamera.Object.SetActive(true);
+            PlayerCamera.Enabled = true;
+        }
+        FarCamera?.Object.SetActive(false);
 
         ResetFromDataBase(new ZOQ_PilotAI { AI_Mode = ZOQ_PilotAI.AI_MODE.Player }, client == null ? "" : Match.ZOQ_RealtimeManager.PlayerId,
             row?.Health ?? 100f);
@@ -88,6 +93,7 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
         // A jump to the start is not to be drawn as a streak across the level.
         Object.SnapBlend();
         PlayerCamera?.Object.SnapBlend();
+        FarCamera?.Object.SnapBlend();
 
         MyFighter = Fighters?.MyFighter;
         if (MyFighter == null) return;
@@ -143,6 +149,15 @@ public sealed partial class ZOQ_Player : ZOQ_AbstractInstrument
         Speed += dt * Acceleration;
         Object.Position += Object.Forward * (Speed * dt);
         if (AudJet != null) AudJet.Pitch = speedBefore / MyFighter.NormalSpeed;
+    }
+
+    // The cameras ride on the body; a death leaves them where they were, and a reset brings them back.
+    void Ride(Camera? camera, Vector3 position, Quaternion rotation)
+    {
+        if (camera == null) return;
+        camera.Object.SetParent(Object, keepWorldPose: false);
+        camera.Object.LocalPosition = position;
+        camera.Object.LocalRotation = rotation;
     }
 
     /// <summary>The locked unit while it is alive.</summary>

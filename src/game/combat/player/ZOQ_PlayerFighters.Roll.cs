@@ -1,7 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Parvaz.Game.Combat.Munitions;
-using Parvaz.Game.Shell.Debug;
+using Parvaz.Game.Shell.App;
 using Parvaz.Platform.Maths;
 using Parvaz.Platform.Scenes;
 
@@ -26,7 +27,7 @@ public sealed partial class ZOQ_PlayerFighters
 
     public IEnumerator Co_Roll(int lr)
     {
-        ZOQ_VelkorDebug.Log("Co_Roll Is Alive !!!", ZOQ_VelkorDebug.DebugMODE.ExtendedDebug);
+        Device.Log.Info("Co_Roll Is Alive !!!");
         ShakeOffMissiles();
         Rolling = lr;
         var model = MyFighter?.FighterModel;
@@ -37,6 +38,7 @@ public sealed partial class ZOQ_PlayerFighters
         while (Clock.GameTime < end)
         {
             float z = curvRoll.Evaluate(1f - (float)(end - Clock.GameTime) / duration) * -360f * lr;
+            Device.Log.Info(z.ToString(CultureInfo.InvariantCulture));
             if (model != null) model.LocalEuler = rest with { Z = z };
             yield return null;
         }

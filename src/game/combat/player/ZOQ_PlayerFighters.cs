@@ -1,4 +1,3 @@
-using System.Numerics;
 using Parvaz.Game.Shell.App;
 using Parvaz.Platform.Scenes;
 
@@ -17,8 +16,6 @@ public sealed partial class ZOQ_PlayerFighters : Component
     public SceneObject?[] Missiles = [];
     /// <summary>Right and left copies of each missile model, made on waking.</summary>
     public SceneObject?[] MissilesR = [], MissilesL = [];
-    /// <summary>How a copy turns on its pylon, about its own axes, to point along the airframe.</summary>
-    public Vector3 MissileModelTurn;
     public int MyFighetrIndex = 1;
 
     public ZOQ_PlayerFighter? MyFighter => MyFighetrIndex >= 0 && MyFighetrIndex < Fighters.Length ? Fighters[MyFighetrIndex] : null;
@@ -69,11 +66,11 @@ public sealed partial class ZOQ_PlayerFighters : Component
         Place(MissilesL[row], pylons[1]);
     }
 
+    // A pylon point faces along the airframe, as the missile it launches does, so a model hangs in its pose.
     void Place(SceneObject? missile, SceneObject pylon)
     {
         if (missile == null) return;
         missile.SetActive(true);
         missile.SetPose(pylon.Position, pylon.Rotation);
-        missile.Rotate(MissileModelTurn);
     }
 }

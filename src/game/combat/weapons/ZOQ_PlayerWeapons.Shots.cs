@@ -38,8 +38,8 @@ public sealed partial class ZOQ_PlayerWeapons
         SampleBullet.Fire(player.LockedEnemy, true, ZOQ_CommonDB.Missiles[turretMissileNo].Damage, player.Speed, position,
             rotation);
         TurretShot?.Invoke();
-        Spend(turretMissileNo);
         TellMatch(player, 1, player.LockedEnemy?.id ?? "null");
+        Spend(turretMissileNo);
     }
 
     /// <summary>A missile from the next primary pylon; it homes only on a complete lock.</summary>
@@ -52,8 +52,8 @@ public sealed partial class ZOQ_PlayerWeapons
         var locked = player.LockedEnemy;
         var target = locked != null && locked.LockTimePassed >= player.LockDuration ? locked : null;
         Launch(PrimMissile, pylons[PrimMissileIdx], player, target, primMissileNo);
-        Spend(primMissileNo);
         TellMatch(player, 2, locked?.id ?? "null");
+        Spend(primMissileNo);
     }
 
     /// <summary>Starts a salvo of up to four missiles, shared out over the enemies in view now.</summary>
@@ -61,8 +61,8 @@ public sealed partial class ZOQ_PlayerWeapons
     {
         RefreshEnemyInsightList();
         int n = Math.Min(Ammo(secMissileNo), SalvoSize);
-        if (ZOQ_Player.Me is { } player) TellMatch(player, 3, AllInsightEnemies.Count > 0 ? AllInsightEnemies[0].id : "null");
         for (int i = 0; i < n; i++) Invoke(LunchOneMissile, i * SalvoSpacing);
+        if (ZOQ_Player.Me is { } player) TellMatch(player, 3, AllInsightEnemies.Count > 0 ? AllInsightEnemies[0].id : "null");
     }
 
     /// <summary>One missile of a salvo, at the next target of the list taken when the salvo began.</summary>
@@ -96,10 +96,13 @@ public sealed partial class ZOQ_PlayerWeapons
     public void LaunchFlare()
     {
         var player = ZOQ_Player.Me;
-        if (player != null) ZOQ_AbstractMissile.ClearMissilesAimedAt(World, player);
+        if (player != null)
+        {
+            ZOQ_AbstractMissile.ClearMissilesAimedAt(World, player);
+            TellMatch(player, 4, "");
+        }
         for (int i = 0; i < FlareCount; i++) Invoke(ShowFlaresEffect, i * FlareSpacing);
         Spend(ZOQ_GameManager.AntiMissileID);
-        if (player != null) TellMatch(player, 4, "");
     }
 
     /// <summary>In a match every shot is told to the other players, whose copy of this aircraft fires it too.</summary>

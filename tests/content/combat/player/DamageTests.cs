@@ -1,4 +1,6 @@
 using System.Numerics;
+using Parvaz.Content.Combat.Player;
+using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
 
 namespace Parvaz.Content.Tests.Combat.Player;
@@ -56,5 +58,27 @@ public sealed class DamageTests
         Assert.Equal(new Vector3(10f, 150f, -20f), bed.Body.Position);
         Assert.Equal(attitude, bed.Body.Rotation);
         Assert.False(bed.Player.MyFighter!.Smoke!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShotDownAfterLeavingTheFightTheFarCameraWatchesOnAndTheNextMissionFliesOnTheFlightCamera()
+    {
+        using var bed = new FlightBed();
+        bed.Mission.StartMission();
+        bed.Step(50);
+        var (flight, far) = (bed.Player.PlayerCamera!, bed.Player.FarCamera!);
+        Assert.Equal((true, false), (flight.IsActiveAndEnabled, far.IsActiveAndEnabled));
+        bed.Mission.EndMission(ZOQ_MissionManager.End_KIND.FarCamera, 3f);
+        Assert.Equal((false, true), (flight.IsActiveAndEnabled, far.IsActiveAndEnabled));
+
+        var where = far.Object.Position;
+        bed.Player.ApplyDamage(150f);
+        Assert.True(far.IsActiveAndEnabled, "the far view went out with the aircraft");
+        Assert.Equal(where, far.Object.Position);
+
+        bed.Player.ResetFromDataBase(new Vector3(0f, 150f, 0f));
+        Assert.Equal((true, false), (flight.IsActiveAndEnabled, far.IsActiveAndEnabled));
+        Assert.Same(bed.Body, far.Object.Parent);
+        Assert.Equal(PlayerRig.FarCameraLocal, far.Object.LocalPosition);
     }
 }

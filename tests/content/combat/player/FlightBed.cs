@@ -32,6 +32,9 @@ public sealed class FlightBed : IDisposable
         ZOQ_InputControls.RollAmount = ZOQ_InputControls.PitchAmount = 0f;
         ZOQ_InputControls.ReleaseAll();
         ZOQ_SpecialEffects.Me = null;
+        // No screen or slow motion of an earlier run is part of this one.
+        ZOQ_LastKillManager.Me = null;
+        Game.Combat.Screens.ZOQ_WidgetStrike.Me = null;
 
         var scene = World.NewScene("Flight");
         var manager = scene.Add(new SceneObject("Game Manager"));
@@ -41,8 +44,7 @@ public sealed class FlightBed : IDisposable
         Player = PlayerRig.Build(GameRun.Assets);
         Player.Weapons!.LockRange = 300f;
         StrikeParent.Add(Player.Object);
-        var beside = PlayerRig.Beside(Player);
-        StrikeParent.Add(withInput ? beside : [beside[0]]);
+        if (withInput) StrikeParent.Add(PlayerRig.Beside());
         Step();
         Player.ResetFromDataBase(start ?? new Vector3(0f, 200f, 0f));
     }
