@@ -58,18 +58,7 @@ public static class HangarScene
         var row = AirframeTable.Rows[index];
         // Every fighter is shown at about the same size, so that each fills the same share of the view.
         float scale = HangarPlan.FighterScale * ShownLength / row.Length;
-        var stand = new SceneObject(row.Name)
-        {
-            LocalPosition = new Vector3(0f, (FighterBuilder.GearHeight - row.Section(0.5f).Bottom) * scale, 0f),
-            LocalRotation = Angles.Euler(0f, ShowYaw, 0f),
-            LocalScale = new Vector3(scale),
-        };
-        stand.SetActive(false);
-        var model = Copies.Copy(Fighters.Template(index), stand).Find("Model")!;
-        // The flying model's own blob shadow gives way to one worked out for the hall's floor.
-        foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
-            r.Object.SetActive(false);
-        HangarShadow.Under(stand, model, scene);
+        var stand = Parked(scene, index, row.Name, Vector2.Zero, ShowYaw, scale, out var model);
         var show = stand.AddComponent<ZOQ_HangarFighter>();
         show.PrimMissilesPos = [Pylon(model, 1, marker), Pylon(model, 2, marker)];
         show.SecondMissilesPos = [Pylon(model, 3, marker), Pylon(model, 4, marker)];
@@ -176,21 +165,30 @@ public static class HangarScene
         var random = holder.AddComponent<ZOQ_RandomFighter>();
         random.fackFighter = [.. new[] { 3, 9, 14 }.Select(i =>
         {
-            var row = AirframeTable.Rows[i];
-            var stand = new SceneObject("Visitor " + row.Name)
-            {
-                LocalPosition = new Vector3(-58f, (FighterBuilder.GearHeight - row.Section(0.5f).Bottom) * HangarPlan.FighterScale, HangarPlan.Door + 70f),
-                LocalRotation = Angles.Euler(0f, 118f, 0f),
-                LocalScale = new Vector3(HangarPlan.FighterScale),
-            };
-            stand.SetActive(false);
-            var model = Copies.Copy(Fighters.Template(i), stand).Find("Model")!;
-            foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
-                r.Object.SetActive(false);
+            var stand = Parked(scene, i, "Visitor " + AirframeTable.Rows[i].Name, new Vector2(-58f, HangarPlan.Door + 70f), 118f,
+                HangarPlan.FighterScale, out _);
             holder.Add(stand);
-            HangarShadow.Under(stand, model, scene);
             return stand;
         })];
         return holder;
+    }
+
+    // A fighter on its wheels at a place on the floor, switched off until it is shown. The flying model's own flame
+    // and blob shadow give way to a shadow worked out for the hall's floor.
+    static SceneObject Parked(Scene scene, int index, string name, Vector2 floor, float yaw, float scale, out SceneObject model)
+    {
+        var row = AirframeTable.Rows[index];
+        var stand = new SceneObject(name)
+        {
+            LocalPosition = new Vector3(floor.X, (FighterBuilder.GearHeight - row.Section(0.5f).Bottom) * scale, floor.Y),
+            LocalRotation = Angles.Euler(0f, yaw, 0f),
+            LocalScale = new Vector3(scale),
+        };
+        stand.SetActive(false);
+        model = Copies.Copy(Fighters.Template(index), stand).Find("Model")!;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is "Afterburner" or "Contact Shadow"))
+            r.Object.SetActive(false);
+        HangarShadow.Under(stand, model, scene);
+        return stand;
     }
 }

@@ -61,6 +61,14 @@ public sealed class MapTests
         run.Host.Run(0.8);
         Assert.True(dots[0].IsSelected && dots[5].IsSelected);
         Assert.Equal(0, Info(run).MissionNo);
+        // Standing open on another mission, the popup turns to the first of the two as well.
+        run.TapAt(OnScreen(dots[1]));
+        run.Host.Run(0.2);
+        Assert.Equal(1, Info(run).MissionNo);
+        run.TapAt(OnScreen(dots[0]) + new Vector2(15f, 0f));
+        run.Host.Run(0.2);
+        Assert.True(dots[0].IsSelected && dots[5].IsSelected);
+        Assert.Equal(0, Info(run).MissionNo);
 
         // Back closes the popup and lets go of every dot.
         run.Host.Tap(Parvaz.Platform.Input.Key.Escape);

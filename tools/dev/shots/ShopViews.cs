@@ -20,6 +20,11 @@ public static class ShopViews
             run.OpenShowcase(2);
             run.OpenPopup(POPUP.BuyAmmo, "6", "Buy Ammo");
         }),
+        new("buy-flares", run =>
+        {
+            run.ToHome();
+            run.OpenPopup(POPUP.BuyAmmo, "15", "Buy Ammo");
+        }),
     ];
 
     // A pilot part way up: some weapons open by score, one bought early, a pack taken.

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Parvaz.Game.Combat.Hud;
 using Parvaz.Game.Menus.Hangar;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Menus.Rewards;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
@@ -96,7 +97,7 @@ public sealed partial class ZOQ_WidgetHome : ZOQ_MenuWidget
         int f = CurrentFighterID;
         var row = ZOQ_CommonDB.Fighters[f];
         // The table's names come prepared for display in the chosen language.
-        if (lblFighterName != null) SetText(lblFighterName, row.Name);
+        LabelText.Show(lblFighterName, row.Name);
         if (ZOQ_HangarManager.Me.Exists()) ZOQ_HangarManager.Me!.UpdateFighterModels();
         if (lblSpeed != null) lblSpeed.Text = Count(row.Speed);
         if (lblHealth != null) lblHealth.Text = Count(row.Health);
@@ -137,12 +138,6 @@ public sealed partial class ZOQ_WidgetHome : ZOQ_MenuWidget
     }
 
     static string Count(float value) => string.Format(CultureInfo.InvariantCulture, "{0:N0}", value);
-
-    static void SetText(Label label, string prepared)
-    {
-        label.Text = prepared;
-        label.RightToLeft = Platform.Text.Persian.IsRightToLeft(prepared);
-    }
 
     static void Toast(string key) => Me?.ShowToast(ZOQ_GameDic.tr(key), 1f);
 }

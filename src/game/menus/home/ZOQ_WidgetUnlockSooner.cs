@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Screens;
@@ -21,11 +22,7 @@ public sealed class ZOQ_WidgetUnlockSooner : ZOQ_MenuWidget
         UnlockKind = widgetData[0];
         SpendGoldAmount = GoldSpend.WholeNumber(widgetData, 1);
         UnlockID = GoldSpend.WholeNumber(widgetData, 2);
-        if (lblMain != null)
-        {
-            lblMain.Text = widgetData.Length > 3 ? widgetData[3] : "";
-            lblMain.RightToLeft = Platform.Text.Persian.IsRightToLeft(lblMain.Text);
-        }
+        LabelText.Show(lblMain, widgetData.Length > 3 ? widgetData[3] : "");
         GoldSpend.ShowPrice(lblSpendAmount, SpendGoldAmount, EnoughColor, NotEnoughColor);
     }
 

@@ -1,4 +1,5 @@
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Graphics;
@@ -32,7 +33,7 @@ public sealed class ZOQ_GUIMissionButton : Component
         iconLock?.Object.SetActive(locked);
         iconUnLock?.Object.SetActive(!locked);
         // Names come from the game data already translated and prepared for display.
-        if (lblName != null) MissionText.Show(lblName, ZOQ_CommonDB.Missions[MissionNo].Name);
+        LabelText.Show(lblName, ZOQ_CommonDB.Missions[MissionNo].Name);
     }
 
     /// <summary>Selects this mission's dot alone, which opens its info popup.</summary>

@@ -64,4 +64,9 @@ public sealed class ZOQ_GUIMissionIcon : Component
             return string.Format(CultureInfo.InvariantCulture, "{0}#{1}#{2}", MissionNo, at.X, at.Y);
         }
     }
+
+    /// <summary>Reads an info popup's data, as <see cref="ScreenData"/> writes it.</summary>
+    public static (int MissionNo, Vector2 At) ReadScreenData(string[] fields) =>
+        (int.Parse(fields[0], CultureInfo.InvariantCulture),
+            new Vector2(float.Parse(fields[1], CultureInfo.InvariantCulture), float.Parse(fields[2], CultureInfo.InvariantCulture)));
 }

@@ -40,6 +40,12 @@ public sealed class ZOQ_GUIMissionIndicator : Component
         }
     }
 
+    /// <summary>Centres the frame on a place on the map picture, from the picture's centre.</summary>
+    public void PlaceAt(Vector2 local)
+    {
+        if (Object.GetComponent<Widget>() is { } w) MapPicture.Place(w, local);
+    }
+
     /// <summary>The turn of the arms' container, in degrees clockwise on screen, as last set.</summary>
     public float ContainerTurn { get; private set; }
 

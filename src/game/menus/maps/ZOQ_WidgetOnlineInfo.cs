@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Net;
@@ -40,15 +41,21 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
         BottomContainer ??= Object.FindDeep("Bottom Container")?.GetComponent<Widget>();
     }
 
+    // The frame in which the popup last turned to another mission: one tap may take several dots.
+    long turnedOnFrame = -1;
+
     /// <summary>
-    /// Shown again while it stands open for another mission (another dot tapped), it turns to that mission at once;
-    /// otherwise the request queues as any screen's does.
+    /// Shown again while it stands open for another mission (another dot tapped), it turns to that mission at once,
+    /// to the first of the dots one tap takes, as a closed popup opens for the first; otherwise the request queues as
+    /// any screen's does.
     /// </summary>
     public override void Show(float delay, string data)
     {
         bool standingOpen = ShowQueue.Count == 0 && LastStateIsShow && Object.ActiveSelf && DataWasSet;
         if (standingOpen && data.Split('#')[0] != MissionNo.ToString(CultureInfo.InvariantCulture))
         {
+            if (turnedOnFrame == Clock.FrameCount) return;
+            turnedOnFrame = Clock.FrameCount;
             SetData(data);
             UpdateGUIInfo();
             return;
@@ -59,17 +66,15 @@ public sealed class ZOQ_WidgetOnlineInfo : ZOQ_MenuWidget
     public override void SetData(string data)
     {
         base.SetData(data);
-        MissionNo = int.Parse(widgetData[0], CultureInfo.InvariantCulture);
-        var at = new Vector2(float.Parse(widgetData[1], CultureInfo.InvariantCulture), float.Parse(widgetData[2], CultureInfo.InvariantCulture));
-        var indicator = Map?.MissionIndicator?.Object.GetComponent<Widget>();
-        if (indicator != null) MapPicture.Place(indicator, at);
+        (MissionNo, var at) = ZOQ_GUIMissionIcon.ReadScreenData(widgetData);
+        Map?.MissionIndicator?.PlaceAt(at);
         var mission = ZOQ_CommonDB.Missions[MissionNo];
-        if (lblOperationName != null) MissionText.Show(lblOperationName, mission.Name);
+        LabelText.Show(lblOperationName, mission.Name);
         var buttons = Map?.MissionButtons;
         if (texSplash != null && buttons != null && MissionNo < buttons.Length) texSplash.Texture = buttons[MissionNo].SplashTexture;
         if (prgsOperationPrize != null) prgsOperationPrize.Value = mission.Prize / 100f;
         if (lblOperationPrize != null) lblOperationPrize.Text = mission.Prize.ToString("N0", CultureInfo.InvariantCulture);
-        if (lblUnlockSooner != null) MissionText.Show(lblUnlockSooner, ZOQ_GameDic.trFormat("%unlock_sooner%", mission.Score.ToString("N0", CultureInfo.InvariantCulture)));
+        LabelText.Show(lblUnlockSooner, ZOQ_GameDic.trFormat("%unlock_sooner%", mission.Score.ToString("N0", CultureInfo.InvariantCulture)));
         if (lblUnlockGoldAmount != null)
         {
             lblUnlockGoldAmount.Text = mission.Cost.ToString("N0", CultureInfo.InvariantCulture);

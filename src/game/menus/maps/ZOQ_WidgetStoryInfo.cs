@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Ui;
@@ -21,10 +20,8 @@ public sealed class ZOQ_WidgetStoryInfo : ZOQ_MenuWidget
     public override void SetData(string data)
     {
         base.SetData(data);
-        MissionNo = int.Parse(widgetData[0], CultureInfo.InvariantCulture);
-        var at = new Vector2(float.Parse(widgetData[1], CultureInfo.InvariantCulture), float.Parse(widgetData[2], CultureInfo.InvariantCulture));
-        var indicator = MissionIndicator?.Object.GetComponent<Widget>();
-        if (indicator != null) MapPicture.Place(indicator, at);
+        (MissionNo, var at) = ZOQ_GUIMissionIcon.ReadScreenData(widgetData);
+        MissionIndicator?.PlaceAt(at);
         if (lblLootMoney != null) lblLootMoney.Text = "10";
     }
 

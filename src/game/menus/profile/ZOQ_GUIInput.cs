@@ -1,3 +1,4 @@
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Scenes;
 using Parvaz.Platform.Ui;
@@ -15,7 +16,6 @@ public sealed class ZOQ_GUIInput : Component
     public void ShowText()
     {
         if (ShowLable == null || Input == null) return;
-        ShowLable.Text = ZOQ_GUIManager.LangFix(Input.Value);
-        ShowLable.RightToLeft = Platform.Text.Persian.IsRightToLeft(ShowLable.Text);
+        LabelText.Show(ShowLable, ZOQ_GUIManager.LangFix(Input.Value));
     }
 }

@@ -1,3 +1,4 @@
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Screens;
@@ -25,9 +26,7 @@ public sealed class ZOQ_WidgetChangeName : ZOQ_MenuWidget
         base.SetData(data);
         var name = ZOQ_GameManager.Client.name;
         if (lblInput != null) lblInput.Value = name;
-        if (lblName == null) return;
-        lblName.Text = ZOQ_GUIManager.LangFix(name);
-        lblName.RightToLeft = Platform.Text.Persian.IsRightToLeft(lblName.Text);
+        LabelText.Show(lblName, ZOQ_GUIManager.LangFix(name));
     }
 
     /// <summary>Whether a typed name, and the text it shows as, may be sent.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Profile;
@@ -28,16 +29,9 @@ public sealed class ZOQ_WidgetInviteCode : ZOQ_MenuWidget
         base.SetData(data);
         InviteCode = ZOQ_GameClient.ClientNoToInvID(ZOQ_GameClient.MainNo).ToUpperInvariant();
         // Before the server has made an account there is no code to give: the label says so.
-        SetText(lblMyCode, ZOQ_GameClient.MainNo < 0 ? ZOQ_GameDic.tr("%no_account_yet%") : InviteCode);
-        SetText(lblMainContent, ZOQ_GameDic.trFormat("%inv_main_content%", "\n", ZOQ_CommonDB.InviteRedeemGold.ToString("N0", CultureInfo.InvariantCulture)));
+        LabelText.Show(lblMyCode, ZOQ_GameClient.MainNo < 0 ? ZOQ_GameDic.tr("%no_account_yet%") : InviteCode);
+        LabelText.Show(lblMainContent, ZOQ_GameDic.trFormat("%inv_main_content%", "\n", ZOQ_CommonDB.InviteRedeemGold.ToString("N0", CultureInfo.InvariantCulture)));
         if (lblInput != null) lblInput.Value = "";
-    }
-
-    static void SetText(Label? label, string text)
-    {
-        if (label == null) return;
-        label.Text = text;
-        label.RightToLeft = Platform.Text.Persian.IsRightToLeft(text);
     }
 
     string Typed => lblInput?.Value.Trim() ?? "";

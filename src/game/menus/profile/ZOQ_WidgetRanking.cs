@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Screens;
@@ -47,29 +48,22 @@ public sealed class ZOQ_WidgetRanking : ZOQ_MenuWidget
             row.Row?.SetActive(league >= 0);
             if (league < 0) continue;
             var l = leagues[league];
-            SetText(row.lblName, l.Name);
-            SetText(row.lblTrophy, l.MinTrophy.ToString("N0", CultureInfo.InvariantCulture));
-            SetText(row.lblPrize, l.PrizeMoney.ToString("N0", CultureInfo.InvariantCulture));
+            LabelText.Show(row.lblName, l.Name);
+            LabelText.Show(row.lblTrophy, l.MinTrophy.ToString("N0", CultureInfo.InvariantCulture));
+            LabelText.Show(row.lblPrize, l.PrizeMoney.ToString("N0", CultureInfo.InvariantCulture));
             if (row.icnBadge != null) row.icnBadge.SpriteName = Badge(l.Category);
             row.objMine?.SetActive(league == mine);
         }
-        SetText(lblMyName, ZOQ_GUIManager.LangFix(c.name));
-        SetText(lblMyTrophy, c.score.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(lblMyLeague, leagues[mine].Name);
+        LabelText.Show(lblMyName, ZOQ_GUIManager.LangFix(c.name));
+        LabelText.Show(lblMyTrophy, c.score.ToString("N0", CultureInfo.InvariantCulture));
+        LabelText.Show(lblMyLeague, leagues[mine].Name);
         if (icnMyLeague != null) icnMyLeague.SpriteName = Badge(leagues[mine].Category);
         if (icnMyAvatar != null) icnMyAvatar.SpriteName = ZOQ_WidgetSetting.AvatarSprite(c.avatar_no % ZOQ_WidgetSetting.AvatarCount);
         bool top = mine == leagues.Length - 1;
         if (prgsMyLeague != null) prgsMyLeague.Value = top ? 1f : Math.Clamp(ZOQ_CommonDB.LeaguePercent(c.score), 0.01f, 1f);
-        SetText(lblNextLeague, top ? ZOQ_GameDic.tr("%top_league%")
+        LabelText.Show(lblNextLeague, top ? ZOQ_GameDic.tr("%top_league%")
             : ZOQ_GameDic.trFormat("%to_next_league%", (leagues[mine + 1].MinTrophy - c.score).ToString("N0", CultureInfo.InvariantCulture)));
     }
 
     static string Badge(int category) => string.Format(CultureInfo.InvariantCulture, ZOQ_GameDic.tr("%rank_icon%"), category);
-
-    static void SetText(Label? label, string text)
-    {
-        if (label == null) return;
-        label.Text = text;
-        label.RightToLeft = Platform.Text.Persian.IsRightToLeft(text);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.Net;
 using Parvaz.Game.Shell.Profile;
 using Parvaz.Game.Shell.Screens;
@@ -99,18 +100,11 @@ public sealed partial class ZOQ_WidgetSetting : ZOQ_MenuWidget
         bool account = ZOQ_GameClient.MainNo >= 0;
         // Offline, before the server has made an account, the codes say so rather than show a bare dash.
         string none = ZOQ_GameDic.tr("%no_account_yet%");
-        SetText(lblUserIDSave, account ? ZOQ_GameClient.MainUsername : none);
-        SetText(lblUserID, account ? ZOQ_GameClient.ClientNoToInvID(ZOQ_GameClient.MainNo).ToUpperInvariant() : none);
+        LabelText.Show(lblUserIDSave, account ? ZOQ_GameClient.MainUsername : none);
+        LabelText.Show(lblUserID, account ? ZOQ_GameClient.ClientNoToInvID(ZOQ_GameClient.MainNo).ToUpperInvariant() : none);
         foreach (var t in Toggles) t.ShowStored();
         foreach (var t in ThreeStates) t.ShowStored();
         UpdateGUIInfo();
-    }
-
-    static void SetText(Label? label, string text)
-    {
-        if (label == null) return;
-        label.Text = text;
-        label.RightToLeft = Platform.Text.Persian.IsRightToLeft(text);
     }
 
     protected override void FrameStep()

@@ -138,7 +138,6 @@ public sealed class ZOQ_WidgetWheelOfFortune : ZOQ_MenuWidget
         objPrizeParticle?.SetActive(true);
         Stage = STAGE.WheelSpinned;
         ZOQ_PacketManager.ShopAdReward(ZOQ_CommonDB.WheelKind[PrizeID], ZOQ_CommonDB.WheelReward[PrizeID]);
-        ZOQ_GUIManager.Me?.UpdateGUIGold();
         ZOQ_VelkorAnalytics.AddTag("WheelSpinned", 1);
         UpdateGUIInfo();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Parvaz.Game.Combat.Mission;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Screens;
@@ -32,8 +33,7 @@ public sealed class ZOQ_WidgetLoadScene : ZOQ_MenuWidget, ILoadProgressScreen
     internal static void ShowTip(Label? label)
     {
         if (label == null || ZOQ_CommonDB.TipOfTheDays.Length == 0) return;
-        label.Text = ZOQ_CommonDB.TipOfTheDays[ZOQ_StaticClass.rng.Range(0, ZOQ_CommonDB.TipOfTheDays.Length)];
-        label.RightToLeft = Platform.Text.Persian.IsRightToLeft(label.Text);
+        LabelText.Show(label, ZOQ_CommonDB.TipOfTheDays[ZOQ_StaticClass.rng.Range(0, ZOQ_CommonDB.TipOfTheDays.Length)]);
     }
 
     public override void SetData(string data)

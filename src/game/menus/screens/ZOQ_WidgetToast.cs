@@ -1,3 +1,4 @@
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.Screens;
 using Parvaz.Platform.Ui;
 
@@ -11,11 +12,7 @@ public sealed class ZOQ_WidgetToast : ZOQ_MenuWidget
     public override void Show(float delay, string data)
     {
         base.Show(delay, data);
-        if (lblMainText != null)
-        {
-            lblMainText.Text = data;
-            lblMainText.RightToLeft = Platform.Text.Persian.IsRightToLeft(data);
-        }
+        LabelText.Show(lblMainText, data);
         Hide();
     }
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
+using Parvaz.Game.Menus.Items;
 using Parvaz.Game.Shell.App;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Net;
-using Parvaz.Game.Shell.Screens;
 using Parvaz.Game.Shell.Text;
 using Parvaz.Platform.Scenes;
-using Parvaz.Platform.Text;
 using Parvaz.Platform.Ui;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
 
@@ -46,11 +45,7 @@ public sealed class ZOQ_GUIMissileShowCaseScrollItem : Component
         SlotNo = slotNo;
         MissileID = missileID;
         var row = ZOQ_CommonDB.Missiles[missileID];
-        if (lblName != null)
-        {
-            lblName.Text = LangFix(row.Name);
-            lblName.RightToLeft = Persian.IsRightToLeft(lblName.Text);
-        }
+        LabelText.Show(lblName, LangFix(row.Name));
         if (icnMain != null) icnMain.SpriteName = "Missile " + row.SprNo.ToString(CultureInfo.InvariantCulture);
         objEquipted?.SetActive(false);
         if (lblDamage != null) lblDamage.Text = N0(row.Damage);

@@ -48,7 +48,14 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
             if (weapon && icnMain != null) icnMain.SpriteName = "Missile " + row.SprNo.ToString(CultureInfo.InvariantCulture);
             icnSupport?.Object.SetActive(MissileID == ZOQ_GameManager.SupportID);
             icnAntiMissile?.Object.SetActive(MissileID == ZOQ_GameManager.AntiMissileID);
-            if (lblTitle != null) lblTitle.Text = ZOQ_GameDic.trFormat(title, row.Name);
+            // Flares and wingmen go by the words the flight screen gives them; the weapons by their own names.
+            string name = MissileID switch
+            {
+                ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.tr("%flares%"),
+                ZOQ_GameManager.SupportID => ZOQ_GameDic.tr("%support%"),
+                _ => row.Name,
+            };
+            if (lblTitle != null) lblTitle.Text = ZOQ_GameDic.trFormat(title, name);
         }
         if (sldrMain != null) sldrMain.Value = 0f;
         SliderChanged();

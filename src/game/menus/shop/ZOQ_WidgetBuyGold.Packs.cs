@@ -59,8 +59,7 @@ public sealed partial class ZOQ_WidgetBuyGold
             if (row <= LastWeaponRow) c.missiles_data[row].Unlocked = 1;
             c.missiles_data[row].Ammo += rounds;
         }
-        // Owned is level 1; a fighter already owned keeps its level.
-        foreach (var f in pack.Fighters) c.fighters_data[f].Level = Math.Max(c.fighters_data[f].Level, 1);
+        foreach (var f in pack.Fighters) c.fighters_data[f].Level = 1;
         c.gold += pack.Gold;
         c.xp += ZOQ_CommonDB.GoldToXP(pack.XpOfGold);
         ZOQ_PacketManager.ClientUpdate(pack.Keys);
