@@ -47,6 +47,8 @@ public sealed class World
     public Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Scene> Scenes => scenes;
     public int LiveComponentCount => live.Count;
+    /// <summary>The components that have woken and are not yet destroyed, for checks that look for strays.</summary>
+    public IReadOnlyList<Component> LiveComponents => live;
 
     /// <summary>
     /// What happens to an exception thrown by a step: by default it is passed to <see cref="ErrorLog"/> and the

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Parvaz.Dev.Host;
 using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
@@ -66,6 +67,7 @@ public sealed class Flight
             if (wave > 0 && mission.RemainingEnemies == 0 && Cleared < wave)
             {
                 Cleared = wave;
+                Console.Error.WriteLine(FormattableString.Invariant($"wave {wave} cleared after {frame * HeadlessHost.FrameSeconds:0} s"));
                 if (!locked) FirstLocks.Add((frame - spawnFrame) * HeadlessHost.FrameSeconds);
                 locked = true;
                 if (Cleared >= untilCleared)
@@ -89,10 +91,22 @@ public sealed class Flight
             run.Host.Step();
             watch?.Look();
         }
+        if (frame == frames) TellWhatIsLeft();
         // A wave that never gave a lock in all the time it was up was one long empty flight.
         if (!locked && !Down && wave > 0) FirstLocks.Add((frame - spawnFrame) * HeadlessHost.FrameSeconds);
         pilot.LetGo();
         Land();
+    }
+
+    /// <summary>Out of time: where the enemies still up are, against the pilot, to say why the wave would not end.</summary>
+    static void TellWhatIsLeft()
+    {
+        var mission = ZOQ_MissionManager.Me!;
+        var me = ZOQ_Player.Me!.Object.Position;
+        foreach (var enemy in mission.EnemiesAirForce.Cast<Game.Combat.Enemies.ZOQ_EnemyForce?>().Concat(mission.EnemiesGroundForce))
+            if (enemy is { IsDead: false })
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"left: {enemy.GetType().Name} at {enemy.Object.Position}, {Vector3.Distance(enemy.Object.Position, me):0} from the pilot at {me}, active {enemy.Object.ActiveInHierarchy}, hit points {enemy.Hitpoint}, ground {Game.Combat.Level.ZOQ_LevelManager.Me?.TerrainY(enemy.Object.Position)}, in sight {enemy.IsInsight}"));
     }
 
     static bool Unarmed()

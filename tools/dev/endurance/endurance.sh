@@ -72,7 +72,7 @@ fly_from_home() { # NTH_MISSION
   click 287 35; click 507 497
   click 168 666
   wait_count "Section SelectMissionEndless" "$1" || fail "the start button did not open the map (mission $1)"
-  sleep 1; click 155 $((240 + 64 * ($1 % 2))); sleep 1; click 1063 676
+  sleep 1; click 155 240; sleep 1; click 1063 676
   wait_count "Section Strike$" "$1" 600 || fail "mission $1 did not start"
 }
 
@@ -85,9 +85,13 @@ if [ "$loads" -gt 0 ]; then
     fly_from_home "$i"
     sleep 3
     click 1228 52; wait_count "Section PauseMenu" "$i" || fail "no pause in mission $i"
-    click 640 503
+    click 640 503; click 755 447
     wait_count "Section StrikeEnd" "$i" 600 || fail "leaving mission $i opened no result"
-    sleep 2; click 484 648
+    # The way back answers once the result has shown its figures.
+    for _ in $(seq 10); do
+      sleep 2; click 484 648
+      wait_count "Section Home" $((i + 1)) 50 && break
+    done
     wait_count "Section Home" $((i + 1)) 600 || fail "the result of mission $i did not lead Home"
     sleep 2
   done

@@ -73,18 +73,25 @@ sealed class SoakChecks(SoakRun soak)
             foreach (var root in scene.Roots) CheckPositions(root);
     }
 
+    // Every component the scenes hold, woken or not (a screen or fighter wakes the first time it shows, and stays
+    // so), and every woken one that no scene holds any longer: both must stay level from one return to the next.
     Dictionary<string, int> Census()
     {
+        var held = World.FindAll<Component>();
         var census = new Dictionary<string, int>();
-        foreach (var c in World.FindAll<Component>()) census[c.GetType().Name] = census.GetValueOrDefault(c.GetType().Name) + 1;
-        census["(outside every scene)"] = World.LiveComponentCount - census.Values.Sum();
+        foreach (var c in held) census[c.GetType().Name] = census.GetValueOrDefault(c.GetType().Name) + 1;
+        var inScenes = held.ToHashSet();
+        foreach (var c in World.LiveComponents.Where(c => !inScenes.Contains(c)))
+        {
+            string stray = $"{c.GetType().Name} on {c.Object.Path}, held by no scene";
+            census[stray] = census.GetValueOrDefault(stray) + 1;
+        }
         return census;
     }
 
-    /// <summary>The types that grew most since the base returns, to say what piled up.</summary>
-    string Growth()
+    /// <summary>The kinds that grew most since the base returns, to say what piled up.</summary>
+    string Growth(Dictionary<string, int> now)
     {
-        var now = Census();
         var grown = now.Select(kv => (kv.Key, By: kv.Value - baseCensus.Max(b => b.GetValueOrDefault(kv.Key))))
             .Where(g => g.By > 0).OrderByDescending(g => g.By).Take(8);
         return "grown: " + string.Join(", ", grown.Select(g => $"{g.Key} +{g.By}"));
@@ -110,12 +117,13 @@ sealed class SoakChecks(SoakRun soak)
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long memory = GC.GetTotalMemory(forceFullCollection: true);
-        int components = World.LiveComponentCount;
+        var census = Census();
+        int components = census.Values.Sum();
         peakMemory = Math.Max(peakMemory, memory);
         peakComponents = Math.Max(peakComponents, components);
         if (firstMemory < 0) firstMemory = memory;
         homes.Add((components, memory));
-        if (homes.Count is 2 or 3) baseCensus.Add(Census());
+        if (homes.Count is 2 or 3) baseCensus.Add(census);
         soak.Note($"home with {components} components and {memory >> 20} MB");
 
         // The first returns warm caches up; from the fourth on, each is held to the worst of the second and third.
@@ -124,7 +132,7 @@ sealed class SoakChecks(SoakRun soak)
             int baseComponents = Math.Max(homes[1].Components, homes[2].Components);
             long baseMemory = Math.Max(homes[1].Memory, homes[2].Memory);
             if (components > baseComponents + baseComponents / 20 + 50)
-                throw new SoakFault($"objects pile up: {components} components at home, {baseComponents} before; {Growth()}");
+                throw new SoakFault($"objects pile up: {components} components at home, {baseComponents} before; {Growth(census)}");
             if (memory > baseMemory + MemoryGrowthAllowed)
                 throw new SoakFault($"memory piles up: {memory >> 20} MB at home, {baseMemory >> 20} MB before");
         }
