@@ -67,13 +67,19 @@ rich_profile() { # DATA
   sleep 1; close_game
   profile "$1" --set gold=1000000 >/dev/null || fail "could not give the profile its gold"
 }
+# Clicks, then waits for one more line of the given kind than there was before the click.
+click_for() { # X Y PATTERN WHAT [TENTHS]
+  local before
+  before=$(count "$3")
+  click "$1" "$2"
+  wait_count "$3" $((before + 1)) "${5:-300}" || fail "$4"
+}
 # From Home: refill the energy, open the map, pick a mission, start it; waits until it flies.
 fly_from_home() { # NTH_MISSION
   click 287 35; click 507 497
-  click 168 666
-  wait_count "Section SelectMissionEndless" "$1" || fail "the start button did not open the map (mission $1)"
-  sleep 1; click 155 240; sleep 1; click 1063 676
-  wait_count "Section Strike$" "$1" 600 || fail "mission $1 did not start"
+  click_for 168 666 "Section SelectMissionEndless" "the start button did not open the map (mission $1)"
+  sleep 1; click 155 240; sleep 1
+  click_for 1063 676 "Section Strike$" "mission $1 did not start" 600
 }
 
 if [ "$loads" -gt 0 ]; then
@@ -84,9 +90,9 @@ if [ "$loads" -gt 0 ]; then
   for i in $(seq "$loads"); do
     fly_from_home "$i"
     sleep 3
-    click 1228 52; wait_count "Section PauseMenu" "$i" || fail "no pause in mission $i"
-    click 640 503; click 755 447
-    wait_count "Section StrikeEnd" "$i" 600 || fail "leaving mission $i opened no result"
+    click_for 1228 52 "Section PauseMenu" "no pause in mission $i"
+    click 640 503
+    click_for 755 447 "Section StrikeEnd" "leaving mission $i opened no result" 600
     # The way back answers once the result has shown its figures.
     for _ in $(seq 10); do
       sleep 2; click 484 648
