@@ -78,7 +78,7 @@ public static class TerrainBaker
         grass *= 1f - Mathx.SmoothStep(0f, 1f, patches * 2.5f) * 0.3f;
         // Woods in the damp ground: a speckle of dark crowns a few texels across that gives the land its scale.
         float crowns = Mathx.SmoothStep(0f, 1f, noise.Sample(p.X / 7f, p.Z / 7f) * 2.5f + 0.2f - dryness * 2.2f);
-        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * 0.8f);
+        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * palette.Woods);
         float sand = 1f - Mathx.SmoothStep(0f, 1f, (p.Y - palette.SeaLevel - palette.SandHeight + fine * 2f) / 2f);
         var colour = Vector3.Lerp(grass, palette.Sand, sand * Mathx.Clamp01((n.Y - 0.8f) * 6f));
 
