@@ -85,8 +85,9 @@ public static class TerrainBaker
         float rock = Mathx.SmoothStep(0f, 1f, (palette.RockSlope - n.Y) * 9f + fine * 0.4f);
         rock = MathF.Max(rock, Mathx.SmoothStep(0f, 1f, (h - palette.RockHeight) / 60f));
         // Rock shows bands of strata.
-        float ridges = 1f - Mathx.SmoothStep(0f, 1f, (climb - 2f) / 4f);
-        var rockColour = palette.Rock * (0.85f + 0.15f * ridges * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
+        // Faint, and gone well before they could alias: strong, they read as contour lines drawn on the hills.
+        float ridges = 1f - Mathx.SmoothStep(0f, 1f, (climb - 1f) / 3f);
+        var rockColour = palette.Rock * (0.88f + 0.08f * ridges * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
         if (palette.StrataSpacing > 0f)
         {
             // Layered cliffs: bands of the second colour, sharp-edged, a little tilted across the land.
