@@ -218,6 +218,23 @@ public sealed class HudTests
         Assert.Equal(0f, ZOQ_InputControls.UserAccBrake);
         bed.Run.Host.Input.LeftTrigger = 0f;
     }
+
+    [Fact]
+    public void TheSpeedPlateFadesWhileAMarkerCoversItAndComesBackAfter()
+    {
+        using var bed = new StrikeBed();
+        var plate = bed.Strike.lblSpeed!.Object.Parent!.GetComponent<Widget>()!;
+        var altitude = bed.Strike.lblAltitude!.Object.Parent!.GetComponent<Widget>()!;
+        // The speed plate's middle: 92 px in from the left of 1280 and 40 px above the middle of 720.
+        float half = MathF.Tan(30f * MathF.PI / 180f);
+        var enemy = bed.Enemy(0, new Vector3((92f / 640f - 1f) * half * 16f / 9f * 100f, 40f / 360f * half * 100f, 100f));
+        bed.Seconds(1.0);
+        Assert.InRange(plate.Alpha, 0f, 0.3f);
+        Assert.Equal(1f, altitude.Alpha, 0.01f);
+        enemy.Object.Position = new Vector3(0f, 0f, 100f);
+        bed.Seconds(1.0);
+        Assert.Equal(1f, plate.Alpha, 0.01f);
+    }
 }
 
 /// <summary>Compares two relative positions to within a thousandth.</summary>

@@ -73,6 +73,10 @@ public sealed class MatchTests : IDisposable
         var at = new Vector3(10f, 320.5f, -40f);
         other.Emit("pos", ("id", "someone else"), ("match", "another"), ("xyz", "10,320.5,-40"));
         Assert.True(Until(() => enemy.GoalPos == at));
+        // The first relayed position turns its nose there at once: it never slides to it tail-first.
+        run.Host.Step(2);
+        var toGoal = Vector3.Normalize(at - enemy.Object.Position);
+        Assert.True(Vector3.Dot(enemy.Object.Forward, toGoal) > 0.9f, $"it faces {enemy.Object.Forward} with its goal {toGoal} away");
         foreach (var bad in new[] { "1e39,0,0", "5,5", "200000,0,0", "a,b,c" }) other.Emit("pos", ("xyz", bad));
         other.Emit("pos", ("xyz", "11,321,-41"));
         bool moved = false;

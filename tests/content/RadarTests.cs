@@ -31,5 +31,10 @@ public sealed class RadarTests
         Assert.Equal(blipY, centre.Y, 0.05f);
         Assert.Equal((blipAlpha, height, markAlpha), (blip.Alpha, radar.lblBotHeight!.Text, mark.Alpha));
         if (markAlpha > 0f) Assert.Equal(markTurn, mark.Rotation);
+        // The height rides beside the blip, upright, a step under or over it.
+        var tag = radar.GetComponent<RadarScope>()!.Tag!;
+        var tagCentre = new Vector2(tag.Left.Offset + tag.Right.Offset, tag.Top.Offset + tag.Bottom.Offset) * 0.5f;
+        Assert.Equal(centre.X, tagCentre.X, 0.05f);
+        Assert.Equal(20f, MathF.Abs(tagCentre.Y - centre.Y), 0.05f);
     }
 }

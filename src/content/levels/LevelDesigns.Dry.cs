@@ -97,6 +97,8 @@ public static partial class LevelDesigns
             Lush = new Vector3(0.84f, 0.85f, 0.86f),
             Dry = new Vector3(0.90f, 0.90f, 0.90f),
             DryHeight = 1f,
+            // A salt pan grows nothing: no dark speckle of woods in its hollows.
+            Woods = 0f,
             Rock = new Vector3(0.36f, 0.34f, 0.38f),
             RockSlope = 0.9f,
             RockHeight = 40f,

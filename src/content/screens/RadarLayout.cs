@@ -8,8 +8,8 @@ using Parvaz.Platform.Ui;
 namespace Parvaz.Content.Screens;
 
 /// <summary>
-/// The online kinds' radar: a round scope with its sweep, the player at the centre and the opponent's blip, and under
-/// it the opponent's height over the player. The arena's map is far larger than the scope, so that the scope's inner
+/// The online kinds' radar: a round scope with its sweep, the player at the centre and the opponent's blip, with the
+/// opponent's height over the player riding beside the blip. The arena's map is far larger than the scope, so that the scope's inner
 /// ring lies <see cref="Reach"/> world units out and a dogfight spreads over it; its rings mark a third of that each.
 /// </summary>
 public static class RadarLayout
@@ -46,21 +46,22 @@ public static class RadarLayout
             Blip = blip.GetComponent<Sprite>(),
             Height = height,
             Mark = mark,
+            Tag = tag.GetComponent<Widget>(),
             Rim = Ring - Blip * 0.5f,
         });
         return radar;
     }
 
-    // A small plate under the scope: the opponent's dot, an arrow up or down, and the height in cyan like the other
-    // flight numbers.
+    // The height in cyan like the other flight numbers, with an arrow up or down, on a soft shade so that it reads
+    // over the scope's rings; it rides with the blip.
     static SceneObject HeightTag(out Label height, out Sprite mark)
     {
-        var dot = Kit.Sprite("hud radar blip", "Opponent Dot", color: Palette.Red).At(0f, 0.5f, 14f, 14f, 18f, 0f);
-        var arrow = Kit.Sprite("hud goal arrow", "Climb", color: Palette.Cyan).At(0f, 0.5f, 24f, 24f, 40f, 0f);
-        var number = Kit.Text("0", 18f, Palette.Cyan, bold: true, TextAlign.Center, "Height").At(0f, 0.5f, 80f, 26f, 92f, 0f);
+        var shade = Kit.Sprite("hud shade", "Shade", color: Palette.Navy with { W = 0.75f }).At(0.5f, 0.5f, 96f, 34f);
+        var arrow = Kit.Sprite("hud goal arrow", "Climb", color: Palette.Cyan).At(0f, 0.5f, 16f, 16f, 8f, 0f);
+        var number = Kit.Text("0", 16f, Palette.Cyan, bold: true, TextAlign.Left, "Height").At(0f, 0.5f, 56f, 22f, 46f, 0f);
         height = number.GetComponent<Label>()!;
         height.RightToLeft = false;
         mark = arrow.GetComponent<Sprite>()!;
-        return Kit.Panel("Height Tag", dot, arrow, number).At(0.5f, 1f, 136f, 28f, 0f, 20f);
+        return Kit.Group("Height Tag", shade, arrow, number).At(0.5f, 0.5f, 76f, 22f);
     }
 }

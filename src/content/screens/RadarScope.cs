@@ -7,20 +7,35 @@ namespace Parvaz.Content.Screens;
 
 /// <summary>
 /// Keeps the radar readable once the radar has placed its blip (it is added after the radar, so steps after it): an opponent beyond the scope's reach waits dimmed on its rim,
-/// in its own direction, and the height readout's arrow points up or down to where the opponent flies.
+/// in its own direction, the height readout rides beside the blip, upright, and its arrow points up or down to where the opponent flies.
 /// </summary>
 public sealed class RadarScope : Component
 {
     public Sprite? Blip;
     public Label? Height;
     public Sprite? Mark;
+    /// <summary>The height readout, kept beside the blip: under it, or over it in the scope's lower part.</summary>
+    public Widget? Tag;
     /// <summary>Design pixels from the scope's centre to the farthest place a blip's centre may sit.</summary>
     public float Rim;
+    const float TagGap = 20f;
 
     protected override void FrameStep()
     {
         if (Blip != null) Pin(Blip);
+        if (Blip != null && Tag != null) Follow(Tag, Blip);
         if (Height != null && Mark != null) Point(Mark, Height.Text);
+    }
+
+    void Follow(Widget tag, Sprite blip)
+    {
+        var at = new Vector2(blip.Left.Offset + blip.Right.Offset, blip.Top.Offset + blip.Bottom.Offset) * 0.5f;
+        var half = new Vector2(tag.Right.Offset - tag.Left.Offset, tag.Bottom.Offset - tag.Top.Offset) * 0.5f;
+        at.Y += at.Y > Rim * 0.35f ? -TagGap : TagGap;
+        tag.Left.Offset = at.X - half.X;
+        tag.Right.Offset = at.X + half.X;
+        tag.Top.Offset = at.Y - half.Y;
+        tag.Bottom.Offset = at.Y + half.Y;
     }
 
     void Pin(Sprite blip)

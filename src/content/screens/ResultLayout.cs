@@ -39,11 +39,11 @@ public static class ResultLayout
 
         // The figures read from the reading start: kills first.
         float first = Kit.RightToLeft ? 0.67f : 0.33f, last = 1f - first;
-        var kills = Figure("Kills", "icon star", "%kills%", Palette.Cyan, out var lblKills).At(first, 0.47f, 200f, 136f);
-        var score = Figure("Score", "icon trophy", "%score%", Palette.Cyan, out var lblScore).At(0.5f, 0.47f, 200f, 136f);
-        var money = Figure("Gold", "icon gold", "%gold%", Palette.Amber, out var lblMoney).At(last, 0.47f, 200f, 136f);
+        var kills = Figure("Kills", "icon star", "%kills%", Palette.Cyan, out var lblKills).At(first, 0.44f, 200f, 136f);
+        var score = Figure("Score", "icon trophy", "%score%", Palette.Cyan, out var lblScore).At(0.5f, 0.44f, 200f, 136f);
+        var money = Figure("Gold", "icon gold", "%gold%", Palette.Amber, out var lblMoney).At(last, 0.44f, 200f, 136f);
 
-        var missiles = Missiles(screen, out var sparkle).At(0.5f, 0.68f, 720f, 96f);
+        var missiles = Missiles(screen, out var sparkle).At(0.5f, 0.7f, 720f, 96f);
         var reward = Kit.Button("%double_reward%", screen.Watch2xReward, ButtonStyle.Strong, 280f, icon: "icon gift")
             .Named("Double Reward").At(0.5f, 1f, 280f, 56f, Kit.RightToLeft ? 156f : -156f, -72f);
         var home = Kit.MainButton("%return_to_base%", screen.GoHome_Clicked, 280f)
@@ -83,8 +83,9 @@ public static class ResultLayout
     static SceneObject Missiles(ZOQ_WidgetStrikeEnded screen, out Sprite sparkle)
     {
         var panel = Kit.Panel("Missiles");
-        var heading = Kit.Text("%ammo_won%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Heading").At(0.5f, 0f, 300f, 22f, 0f, -14f);
-        var glint = Kit.Sprite("fx sparkle", "Sparkle", color: Palette.Amber).At(0.5f, 0f, 36f, 36f, Kit.RightToLeft ? -116f : 116f, -14f);
+        // The heading stands clear above the panel, a step below the cards.
+        var heading = Kit.Text("%ammo_won%", 18f, Palette.Muted, bold: true, TextAlign.Center, "Heading").At(0.5f, 0f, 300f, 24f, 0f, -20f);
+        var glint = Kit.Sprite("fx sparkle", "Sparkle", color: Palette.Amber).At(0.5f, 0f, 36f, 36f, Kit.RightToLeft ? -120f : 120f, -20f);
         sparkle = glint.GetComponent<Sprite>()!;
         var tiles = new SceneObject[5];
         var labels = new Label[5];

@@ -23,7 +23,7 @@ public static class StrikeLayout
     public static ZOQ_WidgetStrike Build(out SceneObject obj, out Alerts alerts)
     {
         var screen = new ZOQ_WidgetStrike();
-        var hudObj = HudLayout.Build(out _, out _);
+        var hudObj = HudLayout.Build(out var hud, out _);
         alerts = new Alerts(
             HudLayout.Alert("Missile Alert", "%missile_alert%", 150f),
             HudLayout.Alert("Low Altitude Alert", "%low_altitude%", 206f),
@@ -36,7 +36,7 @@ public static class StrikeLayout
 
         // The markers sit over the speed and altitude plates, so an enemy at the side of the picture stays readable,
         // and under the buttons, which must stay clear to touch.
-        obj = Kit.Group("Strike", FlightPad(), Sides(screen), main, Top(screen, radar), Bottom(screen));
+        obj = Kit.Group("Strike", FlightPad(), Sides(screen, hud), main, Top(screen, radar), Bottom(screen));
         obj.AddComponent(screen);
         screen.SampleNextWaveEffect = wave;
         screen.SampleKillEffect = kill;
@@ -92,10 +92,13 @@ public static class StrikeLayout
         return Kit.Edge("Top Container", Side.Top, 260f, pause, plate, health, radar.Object);
     }
 
-    static SceneObject Sides(ZOQ_WidgetStrike screen)
+    // A marker passing over a plate fades it back, so that its name is never read against the caption.
+    static SceneObject Sides(ZOQ_WidgetStrike screen, ZOQ_GUIFightingHUD hud)
     {
         var speed = Kit.Readout("%speed%", out var speedValue).At(0f, 0.5f, 136f, 72f, 92f, -40f);
         var altitude = Kit.Readout("%altitude%", out var altitudeValue).At(1f, 0.5f, 136f, 72f, -92f, -40f);
+        speed.AddComponent(new MarkerClearance { Hud = hud });
+        altitude.AddComponent(new MarkerClearance { Hud = hud });
         screen.lblSpeed = speedValue;
         screen.lblAltitude = altitudeValue;
         return Kit.Group("Sides",

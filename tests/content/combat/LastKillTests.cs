@@ -79,6 +79,11 @@ public sealed class LastKillTests
             Assert.True(Vector3.Dot(eye.Position - target.Position, target.Position - player.Object.Position) > 0f);
         }
         var toWreck = target.Position - eye.Position;
+        // From behind, the view down the wreck's path starts just short of it, past its fireball and trail; the
+        // other shots see all the way in.
+        float near = kill.LastKillCamera.Near;
+        if (shot == Effect.BackOfPlane) Assert.InRange(toWreck.Length() - near, 1f, 4f);
+        else Assert.True(near < 1f, $"a near plane at {near:0.0}");
         float fov = kill.LastKillCamera.FieldOfView;
         Assert.True(Angles.Angle(eye.Forward, toWreck) < 0.4f * fov, $"the wreck is {Angles.Angle(eye.Forward, toWreck):0.0} degrees off a {fov:0.0} degree view");
         // The zoom is the flight camera's, narrowed by the curve drawn for this effect at its progress.

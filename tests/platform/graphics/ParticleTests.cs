@@ -173,6 +173,22 @@ public class ParticleTests
         Assert.True(mesh.Bounds.Min.X <= 1.5f && mesh.Bounds.Max.Y >= 5.5f, $"bounds {mesh.Bounds}");
     }
 
+    [Theory]
+    [InlineData(40f, 0.05f, 1f, 1f)]     // fast: half its flight over the streak's time
+    [InlineData(2f, 0.05f, 1f, 0.5f)]    // slow: never shorter than its size
+    public void AStreakLiesAlongTheFlightAndIsNeverShorterThanTheParticle(float speed, float streak, float size, float half)
+    {
+        var (world, emitter) = Emitter(e =>
+        {
+            e.EmissionRate = 0f; e.PlayOnAwake = false; e.StartSize = size; e.StartSpeed = speed; e.Streak = streak;
+            e.Shape = EmitterShape.Cone; e.ConeAngle = 0f;
+        });
+        emitter.Emit(1);
+        Run(world, 0.02f);
+        for (int c = 0; c < 4; c++) Assert.Equal(new Vector3(0f, 0f, half), emitter.Mesh.Normals[c]);
+        Assert.True(emitter.Mesh.Bounds.Max.Z >= emitter.Mesh.Positions[0].Z + half, $"bounds {emitter.Mesh.Bounds}");
+    }
+
     [Fact]
     public void TheEmitterDrawsFromTheOriginAndHidesWithItsObject()
     {

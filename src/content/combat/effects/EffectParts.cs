@@ -43,6 +43,20 @@ public static class EffectParts
 
     static readonly Dictionary<(Texture, BlendMode), Material> materials = [];
 
+    /// <summary>Added light drawn as streaks along the particles' flight, this wide in world units; one per width.</summary>
+    public static Material Streaks(Texture texture, float width)
+    {
+        lock (streaks)
+        {
+            if (streaks.TryGetValue(width, out var known)) return known;
+            var m = new Material("particle") { Name = texture.Name + " streaks", Blend = BlendMode.Additive, Queue = 3010, DepthWrite = false }
+                .Set("_MainTex", texture).Set("_SoftNear", 4f).Set("_Streak", width);
+            return streaks[width] = m;
+        }
+    }
+
+    static readonly Dictionary<float, Material> streaks = [];
+
     /// <summary>A white-hot flash that swells and is gone in a fifth of a second.</summary>
     public static void Flash(SceneObject parent, float size)
     {
@@ -78,6 +92,9 @@ public static class EffectParts
         (e.StartLifetime, e.StartSpeed, e.StartSize) = (new(0.5f, 1.5f), new(speed * 0.4f, speed), new(size * 0.6f, size));
         e.StartColor = C(1f, 0.85f, 0.5f);
         e.ColorOverLife = new((0f, C(1f, 0.95f, 0.7f)), (0.5f, C(1f, 0.55f, 0.15f)), (1f, C(0.8f, 0.2f, 0.05f, 0f)));
+        // Flung fast, they streak.
+        e.Streak = 0.06f;
+        e.Material = Streaks(EffectTextures.Glow, 0.5f);
     }
 
     /// <summary>Burning pieces, each trailing smoke that leaves it as flame.</summary>

@@ -64,7 +64,9 @@ public static class EffectsRig
         (e.Gravity, e.Drag) = (new Vector3(0f, -18f, 0f), 1f);
         e.StartColor = new Vector4(1f, 0.85f, 0.5f, 1f);
         e.ColorOverLife = new((0f, new(1f, 1f, 0.85f, 1f)), (0.4f, new(1f, 0.7f, 0.3f, 1f)), (1f, new(1f, 0.35f, 0.08f, 0f)));
-        e.Material = EffectParts.Material(e.Texture!, e.Blend);
+        // Drawn along their flight, so that they read as sparks and not as bubbles.
+        e.Streak = 0.035f;
+        e.Material = EffectParts.Streaks(e.Texture!, 0.1f);
         EffectParts.Flash(o, 1.4f);
         // A glint on the skin that lights the hit aircraft for an instant.
         var glint = new SceneObject("Glint");

@@ -27,12 +27,12 @@ public static class LastKillRig
             TimeScaleAnimation = new Curve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.2f, 0f, 0f), new Keyframe(0.75f, 0.22f, 0f, 0f),
                 new Keyframe(1f, 1f)),
             // Factors on the flight camera's zoom, a long lens whichever the shot: a wreck a gun's reach away fills a
-            // fifth of the picture or more. One pushes in, one eases out, one breathes.
+            // quarter of the picture or more, even seen tail-on. One pushes in, one eases out, one breathes.
             CameraFOVAnimations =
             [
-                Curve.Smooth((0f, 0.22f), (1f, 0.15f)),
-                Curve.Smooth((0f, 0.15f), (1f, 0.2f)),
-                Curve.Smooth((0f, 0.18f), (0.5f, 0.14f), (1f, 0.17f)),
+                Curve.Smooth((0f, 0.17f), (1f, 0.11f)),
+                Curve.Smooth((0f, 0.11f), (1f, 0.15f)),
+                Curve.Smooth((0f, 0.14f), (0.5f, 0.1f), (1f, 0.13f)),
             ],
             // A hand-held drift of a degree or so, small beside the narrow view.
             CameraXAngleAnimations =

@@ -11,10 +11,12 @@ static class Terrain
     public const string Vertex = """
         out vec3 vWorld;
         out vec2 vUv;
+        out vec3 vNormal;
         out vec4 vHaze;
         void main() {
             vec4 world = uModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
+            vNormal = mat3(uModel) * aNormal;
             vUv = aUv;
             vHaze = hazeAt(world.xyz);
             gl_Position = uViewProj * world;
@@ -29,15 +31,28 @@ static class Terrain
         uniform sampler2D _Detail;
         in vec3 vWorld;
         in vec2 vUv;
+        in vec3 vNormal;
         in vec4 vHaze;
         out vec4 outColor;
         void main() {
-            vec3 base = toLinear((_Color * texture(_ColorMap, vUv)).rgb);
         #if QUALITY > 0
+            // Cliffs: the maps lie flat on the land, so on a steep face each texel is drawn out into a streak down
+            // it. There the colour is taken softer and the grain is laid on the face itself, squeezed into layers.
+            vec3 face = normalize(vNormal);
+            float steep = smoothstep(0.3, 0.65, 1.0 - abs(face.y));
+            vec3 base = toLinear((_Color * texture(_ColorMap, vUv, steep * 4.0)).rgb);
+            // The softened colour has lost the face's own light: the sun's side of a cliff is lit, the far side not.
+            base *= mix(1.0, 0.7 + 0.6 * max(dot(face, uToSun.xyz), 0.0), steep * 0.7);
             float near = 1.0 - smoothstep(60.0, 500.0, length(vWorld - uCameraPos.xyz));
             float detail = texture(_Detail, vUv * _DetailScale).r * 2.0;
             float broad = texture(_Detail, vUv * _DetailScale * 0.13).g * 2.0;
-            base *= mix(1.0, mix(broad, detail, near), _DetailStrength);
+            float across = face.x * face.x / max(face.x * face.x + face.z * face.z, 1e-4);
+            float layers = mix(texture(_Detail, vec2(vWorld.x / 48.0, vWorld.y / 6.0)).r,
+                               texture(_Detail, vec2(vWorld.z / 48.0, vWorld.y / 6.0)).r, across) * 2.0;
+            layers = 1.0 + (layers - 1.0) * 1.6;
+            base *= mix(1.0, mix(mix(broad, detail, near), layers, steep), _DetailStrength);
+        #else
+            vec3 base = toLinear((_Color * texture(_ColorMap, vUv)).rgb);
         #endif
             outColor = vec4(finishWith(base, vHaze), 1.0);
         }

@@ -3,7 +3,7 @@ namespace Parvaz.Desktop.Gl.Shaders;
 /// <summary>
 /// Water: "_ShallowColor" where "_DepthMap" (red, over the tile) says shallow, "_DeepColor" where deep; the sky
 /// mirrored at grazing angles, drifting ripples ("_Waves", repeated "_WaveScale" times a unit; a built-in
-/// picture when absent) that break up the sun's glint ("_Glint"), and haze.
+/// picture when absent) that break up the sun's glint ("_Glint"), and haze; it thins out where the shore meets it.
 /// </summary>
 static class Water
 {
@@ -64,7 +64,10 @@ static class Water
             float sharp = mix(40.0, 300.0, calm);
             float glint = pow(max(dot(n, h), 0.0), sharp) * (sharp + 8.0) / 60.0 + pow(max(dot(n, h), 0.0), 24.0) * 0.12;
             rgb += uSunColor.rgb * glint * _Glint * step(0.0, uToSun.y);
-            outColor = vec4(finish(rgb, vWorld), 1.0);
+            // At the very shore the water thins to nothing, so that the waterline is the ground's own painted one
+            // and not the line where the ground's triangles happen to cross the sea.
+            float shore = smoothstep(0.0, 0.16, depth);
+            outColor = vec4(finish(rgb, vWorld) * shore, shore);
         }
         """;
 }

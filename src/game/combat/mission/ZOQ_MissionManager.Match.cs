@@ -22,7 +22,7 @@ public sealed partial class ZOQ_MissionManager
             SpawnEnemyAirForce(pilot, p.id, at, f.Speed * 0.1f * 0.5f, f.Health, p.missile_slot_1, p.missile_slot_2, p.fighter_id + 1);
             // Until its first position arrives it holds where it starts.
             foreach (var unit in EnemiesAirForce)
-                if (unit.Exists() && unit!.id == p.id) unit.GoalPos = at;
+                if (unit.Exists() && unit!.id == p.id) unit.WaitAt(at);
         }
     }
 }

@@ -21,6 +21,11 @@ public sealed class ZOQ_LastKillManager : Component
     const float BehindPlayer = 50f, BeyondTarget = 30f;
     /// <summary>The shot from ahead: one to five seconds of the wreck's flight ahead, within this much aside and above.</summary>
     const float AheadSide = 20f;
+    /// <summary>
+    /// The shot from behind looks down the wreck's own path, through its fireball, smoke and trail: its camera sees
+    /// nothing nearer than this short of the wreck.
+    /// </summary>
+    const float ClearBehindWreck = 3f;
 
     public static ZOQ_LastKillManager? Me;
 
@@ -42,12 +47,15 @@ public sealed class ZOQ_LastKillManager : Component
 
     /// <summary>The flight camera it stood in for, to be given back at the end.</summary>
     Camera? hidden;
+    /// <summary>The camera's own near plane, for the shots that see all the way in.</summary>
+    float near = -1f;
 
     public bool IsRunning => LastKillCamera.Exists() && LastKillCamera!.Object.ActiveSelf;
 
     protected override void Awake()
     {
         Me = this;
+        if (LastKillCamera != null) near = LastKillCamera.Near;
         InitFixedDeltaTime = Clock.FixedDeltaTime;
         AnimationEndTime = -1;
         LastKillCamera?.Object.SetActive(false);
@@ -77,6 +85,7 @@ public sealed class ZOQ_LastKillManager : Component
                 break;
         }
         LookAtTarget();
+        ClearTheView();
         FOVIdx = rng.Range(0, CameraFOVAnimations.Length);
         XAngleIdx = rng.Range(0, CameraXAngleAnimations.Length);
         YAngleIdx = rng.Range(0, CameraYAngleAnimations.Length);
@@ -121,6 +130,7 @@ public sealed class ZOQ_LastKillManager : Component
         if (MyEffect == Effect.BackOfPlane && player?.PlayerCamera != null) eye.Position = player.PlayerCamera.Object.Position;
         else if (MyEffect == Effect.EnemyPlayer && GoalBody.Exists()) eye.Position = Beyond(GoalBody!.Object.Position);
         LookAtTarget();
+        ClearTheView();
         LastKillCamera.FieldOfView = (player?.FighterCamera?.FieldOfView ?? 40f) * Pick(CameraFOVAnimations, FOVIdx, t, 1f);
         eye.Rotate(new Vector3(Pick(CameraXAngleAnimations, XAngleIdx, t, 0f), Pick(CameraYAngleAnimations, YAngleIdx, t, 0f), 0f) * MaxAngle);
     }
@@ -155,6 +165,13 @@ public sealed class ZOQ_LastKillManager : Component
         if (!GoalBody.Exists() || LastKillCamera == null) return;
         var eye = LastKillCamera.Object;
         eye.Rotation = Angles.LookRotation(GoalBody!.Object.Position - eye.Position, Vector3.UnitY);
+    }
+
+    void ClearTheView()
+    {
+        if (LastKillCamera == null || near < 0f) return;
+        float distance = GoalBody.Exists() ? Vector3.Distance(LastKillCamera.Object.Position, GoalBody!.Object.Position) : 0f;
+        LastKillCamera.Near = MyEffect == Effect.BackOfPlane ? MathF.Max(near, distance - ClearBehindWreck) : near;
     }
 
     static float Pick(Curve[] curves, int index, float t, float none) => index < curves.Length ? curves[index].Evaluate(t) : none;

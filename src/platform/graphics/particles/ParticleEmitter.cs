@@ -29,6 +29,11 @@ public sealed class ParticleEmitter : Component
     public Vector3 Gravity;
     /// <summary>Share of speed lost per second: smoke slows to a drift, sparks keep flying.</summary>
     public float Drag;
+    /// <summary>
+    /// Seconds of flight each particle is drawn along, as a streak, with a material that draws streaks; 0 draws round
+    /// billboards. A streak is never shorter than the particle's size.
+    /// </summary>
+    public float Streak;
     public ColorGradient? ColorOverLife;
     /// <summary>Multiplies the start size, over a life of 0 to 1.</summary>
     public Curve? SizeOverLife;
@@ -221,7 +226,16 @@ public sealed class ParticleEmitter : Component
             float size = p.Size * (SizeOverLife?.Evaluate(life) ?? 1f);
             var color = ColorOverLife == null ? p.Color : p.Color * ColorOverLife.Evaluate(life);
             var centre = local ? Vector3.Transform(p.Position, m) : p.Position;
-            ParticleQuads.Write(mesh, i, centre, size, p.Rotation, ColorGradient.Pack(color));
+            if (Streak > 0f)
+            {
+                var flight = local ? Vector3.TransformNormal(p.Velocity, m) : p.Velocity;
+                float speed = flight.Length();
+                float half = MathF.Max(speed * Streak, size) * 0.5f;
+                var along = speed > 1e-5f ? flight / speed * half : new Vector3(0f, half, 0f);
+                ParticleQuads.WriteStreak(mesh, i, centre, along, ColorGradient.Pack(color));
+                size = half * 2f;
+            }
+            else ParticleQuads.Write(mesh, i, centre, size, p.Rotation, ColorGradient.Pack(color));
             largest = MathF.Max(largest, size);
         }
         // Only the live particles' quads are sent and drawn.

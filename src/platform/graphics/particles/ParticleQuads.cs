@@ -41,4 +41,16 @@ static class ParticleQuads
             mesh.Colors[v + c] = rgba;
         }
     }
+
+    /// <summary>A streak: every corner holds the same half-length vector along the flight; the shader spreads it.</summary>
+    public static void WriteStreak(Mesh mesh, int quad, Vector3 centre, Vector3 halfLength, uint rgba)
+    {
+        int v = quad * 4;
+        for (int c = 0; c < 4; c++)
+        {
+            mesh.Positions[v + c] = centre;
+            mesh.Normals[v + c] = halfLength;
+            mesh.Colors[v + c] = rgba;
+        }
+    }
 }

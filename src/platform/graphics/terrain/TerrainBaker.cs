@@ -30,6 +30,7 @@ public static class TerrainBaker
         var toSun = Vector3.Normalize(sun.Direction);
         float top = field.Range().Max;
         var blockers = new Blockers(field);
+        float cell = MathF.Max(field.CellX, field.CellZ);
         Parallel.For(0, field.Rows, row =>
         {
             for (int column = 0; column < field.Columns; column++)
@@ -39,7 +40,7 @@ public static class TerrainBaker
                 float open = Openness(field, p);
                 var colour = p.Y < palette.SeaLevel
                     ? Water(palette, palette.SeaLevel - p.Y, sun)
-                    : Ground(palette, noise, p, n, open) * Light(field, blockers, p, n, toSun, sun, top, open);
+                    : Ground(palette, noise, p, n, open, cell) * Light(field, blockers, p, n, toSun, sun, top, open);
                 int k = (row * field.Columns + column) * 4;
                 rgba[k] = ToByte(colour.X);
                 rgba[k + 1] = ToByte(colour.Y);
@@ -59,8 +60,11 @@ public static class TerrainBaker
         return water * (0.75f + 0.25f * sun.Color.Y);
     }
 
-    static Vector3 Ground(TerrainPalette palette, Noise noise, Vector3 p, Vector3 n, float open)
+    static Vector3 Ground(TerrainPalette palette, Noise noise, Vector3 p, Vector3 n, float open, float cell)
     {
+        // How far the land climbs from one texel to the next: bands finer than that would alias into stripes that
+        // run down the slope, so they fade to their mean colour where the ground is too steep for them.
+        float climb = cell * MathF.Sqrt(MathF.Max(0f, 1f - n.Y * n.Y)) / MathF.Max(n.Y, 0.05f);
         float broad = noise.Fractal(p.X / 260f, p.Z / 260f, new Octaves(3));
         float fine = noise.Fractal(p.X / 23f, p.Z / 23f, new Octaves(2));
         float wobble = broad * 40f + fine * 8f;
@@ -74,20 +78,26 @@ public static class TerrainBaker
         grass *= 1f - Mathx.SmoothStep(0f, 1f, patches * 2.5f) * 0.3f;
         // Woods in the damp ground: a speckle of dark crowns a few texels across that gives the land its scale.
         float crowns = Mathx.SmoothStep(0f, 1f, noise.Sample(p.X / 7f, p.Z / 7f) * 2.5f + 0.2f - dryness * 2.2f);
-        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * 0.8f);
+        grass = Vector3.Lerp(grass, palette.Lush * 0.55f, crowns * palette.Woods);
         float sand = 1f - Mathx.SmoothStep(0f, 1f, (p.Y - palette.SeaLevel - palette.SandHeight + fine * 2f) / 2f);
         var colour = Vector3.Lerp(grass, palette.Sand, sand * Mathx.Clamp01((n.Y - 0.8f) * 6f));
 
         float rock = Mathx.SmoothStep(0f, 1f, (palette.RockSlope - n.Y) * 9f + fine * 0.4f);
         rock = MathF.Max(rock, Mathx.SmoothStep(0f, 1f, (h - palette.RockHeight) / 60f));
         // Rock shows bands of strata.
-        var rockColour = palette.Rock * (0.85f + 0.15f * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
+        // Faint, and gone well before they could alias: strong, they read as contour lines drawn on the hills.
+        float ridges = 1f - Mathx.SmoothStep(0f, 1f, (climb - 1f) / 3f);
+        var rockColour = palette.Rock * (0.88f + 0.08f * ridges * MathF.Sin(p.Y * 0.35f + broad * 6f) + fine * 0.12f);
         if (palette.StrataSpacing > 0f)
         {
             // Layered cliffs: bands of the second colour, sharp-edged, a little tilted across the land.
             float layer = (p.Y + broad * 6f + p.X * 0.004f) / palette.StrataSpacing;
             float band = Mathx.SmoothStep(0.35f, 0.65f, MathF.Abs(layer - MathF.Floor(layer) - 0.5f) * 2f);
             float thin = MathF.Abs(MathF.Sin(layer * 7.3f)) > 0.92f ? 0.78f : 1f;
+            float sharp = 1f - Mathx.SmoothStep(0f, 1f, (climb / palette.StrataSpacing - 0.12f) / 0.25f);
+            band = Mathx.Lerp(0.5f, band, sharp);
+            // The thin dark seams repeat far more often than the bands, and go first.
+            thin = Mathx.Lerp(0.95f, thin, 1f - Mathx.SmoothStep(0f, 1f, (climb - 1f) / 2f));
             rockColour = Vector3.Lerp(rockColour, palette.Strata * (0.9f + fine * 0.15f), band) * thin;
         }
         colour = Vector3.Lerp(colour, rockColour, rock);

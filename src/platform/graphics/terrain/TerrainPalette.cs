@@ -24,6 +24,8 @@ public sealed record TerrainPalette
     public Vector3 Dry { get; init; } = new(0.55f, 0.52f, 0.27f);
     /// <summary>Height at which the grass has turned fully dry.</summary>
     public float DryHeight { get; init; } = 220f;
+    /// <summary>How dark the speckle of woods in damp ground is, 0 for land with none (a salt pan).</summary>
+    public float Woods { get; init; } = 0.8f;
 
     public Vector3 Rock { get; init; } = new(0.52f, 0.47f, 0.41f);
     /// <summary>Slopes steeper than this (normal y below it) are bare rock.</summary>
