@@ -1,0 +1,231 @@
+"""Measures a recorded flight: how soon each key shows in the picture, and how evenly the picture moves in a
+held turn.
+
+The horizon is found in every new frame: in each column clear of the instruments, the row where the bright sky
+gives way to the darker sea or land below, and a line through those rows that ignores the odd column a cloud or
+an island led astray. Its tilt answers the bank keys and its height the pitch keys. The picture's motion in a held
+turn is read by phase correlation of two patches either side of the aircraft.
+"""
+import json
+import os
+import re
+import sys
+
+import numpy as np
+
+# Columns clear of the side panels and of the aircraft in the middle, rows clear of the top panels and the weapon
+# buttons, on the recorded frames' scale (a quarter of 1280 × 720).
+SIDE_COLUMNS = np.r_[42:112, 208:278]
+TOP, BOTTOM = 22, 118
+# A key has visibly answered once the horizon has left its course by this much.
+TILT_ANSWER_DEGREES = 0.4
+HEIGHT_ANSWER_PIXELS = 0.5
+SLIDE_ANSWER_PIXELS = 0.5
+# In a held turn, the bank and the camera's swing have settled after this long.
+TURN_SETTLES_SECONDS = 1.5
+
+
+def frames_and_stamps(folder, width, height):
+    log = open(os.path.join(folder, "recorder.log"), errors="replace").read()
+    rows = re.findall(r"n:\s*(\d+) pts:\s*(\d+) .*?checksum:([0-9A-F]+)", log)
+    stamps = np.array([int(r[1]) for r in rows], dtype=np.float64) / 1e6
+    sums = [r[2] for r in rows]
+    raw = np.memmap(os.path.join(folder, "frames.rgb"), dtype=np.uint8, mode="r")
+    count = min(len(rows), raw.size // (width * height * 3))
+    frames = raw[: count * width * height * 3].reshape(count, height, width, 3)
+    # Only a frame that differs from the one before is a new picture from the game; the rest are the recorder
+    # grabbing the same picture again.
+    new = [0] + [i for i in range(1, count) if sums[i] != sums[i - 1]]
+    return frames, stamps[:count], np.array(new)
+
+
+def luminance(frame):
+    f = frame.astype(np.float32)
+    return 0.299 * f[..., 0] + 0.587 * f[..., 1] + 0.114 * f[..., 2]
+
+
+def horizon(frame):
+    """The horizon's tilt in degrees (positive: the right end higher) and its height at the middle in rows from
+    the top; None when too few columns show one. The haze makes the horizon a soft edge twenty rows deep, so each
+    column takes the middle of its steepest fall rather than the single steepest row."""
+    lum = luminance(frame)[TOP:BOTTOM, SIDE_COLUMNS]
+    kernel = np.exp(-0.5 * (np.arange(-6, 7) / 2.5) ** 2)
+    kernel /= kernel.sum()
+    smooth = np.apply_along_axis(lambda c: np.convolve(c, kernel, mode="same"), 0, lum)
+    drop = np.zeros_like(smooth)
+    drop[1:-1] = (smooth[:-2] - smooth[2:]) / 2
+    drop[:7] = drop[-7:] = 0
+    peak = np.argmax(drop, axis=0)
+    strength = drop[peak, np.arange(drop.shape[1])]
+    rows = np.arange(drop.shape[0])[:, None]
+    weight = np.where(np.abs(rows - peak[None, :]) <= 8, np.clip(drop - 0.3 * strength[None, :], 0, None), 0)
+    y = (weight * rows).sum(0) / np.maximum(weight.sum(0), 1e-6) + TOP
+    x = SIDE_COLUMNS.astype(np.float64)
+    edge = strength > 1.0
+    keep = edge
+    for _ in range(5):
+        if keep.sum() < 30:
+            return None
+        slope, cut = np.polyfit(x[keep], y[keep], 1)
+        miss = np.abs(y - (slope * x + cut))
+        keep = edge & (miss < max(0.7, 2.5 * np.median(miss[keep])))
+    if keep.sum() < 40:
+        return None
+    return -np.degrees(np.arctan(slope)), slope * 160.0 + cut
+
+
+def shift(a, b):
+    """How far picture b has moved from picture a, in pixels, by phase correlation with a window."""
+    win = np.outer(np.hanning(a.shape[0]), np.hanning(a.shape[1]))
+    fa, fb = np.fft.fft2((a - a.mean()) * win), np.fft.fft2((b - b.mean()) * win)
+    cross = fa.conj() * fb
+    corr = np.real(np.fft.ifft2(cross / (np.abs(cross) + 1e-9)))
+    peak = np.unravel_index(np.argmax(corr), corr.shape)
+    out = []
+    for axis, p in enumerate(peak):
+        n = corr.shape[axis]
+        idx = list(peak)
+        idx[axis] = (p - 1) % n
+        left = corr[tuple(idx)]
+        idx[axis] = (p + 1) % n
+        right = corr[tuple(idx)]
+        mid = corr[peak]
+        d = left - 2 * mid + right
+        sub = 0.5 * (left - right) / d if abs(d) > 1e-9 else 0.0
+        v = p + sub
+        out.append(v - n if v > n / 2 else v)
+    return np.array(out)
+
+
+def motion(a, b):
+    la, lb = luminance(a), luminance(b)
+    moves = [shift(la[TOP:BOTTOM, cols], lb[TOP:BOTTOM, cols]) for cols in (np.s_[42:112], np.s_[208:278])]
+    return np.mean(moves, axis=0)
+
+
+def answer(frames, stamps, new, moment, key, window=1.0):
+    """Seconds from the moment to the first new frame in which the picture left the course it was on, or None.
+
+    The course is what the last three frames before the moment were doing, carried on. The pitch keys are read by
+    the horizon's height; the bank keys by how far the picture has slid or tilted, since the view stays level in
+    a bank and shows the turn first as the picture sliding sideways."""
+    before = [i for i in new if moment - 1.0 <= stamps[i] < moment][-3:]
+    after = [i for i in new if moment <= stamps[i] < moment + window]
+    if len(before) < 3 or not after:
+        return None
+    r = before[-1]
+    bank = key in ("Left", "Right")
+    # Each reading is taken against the last frame before the moment; the course is a line through the frames
+    # before it, so that one odd frame does not set it.
+    def reading(i):
+        h = horizon(frames[i])
+        if not bank:
+            return None if h is None else np.array([h[1]])
+        slide = motion(frames[r], frames[i])[1] if i != r else 0.0
+        return np.array([slide, h[0] if h is not None else np.nan])
+    times = np.array([stamps[i] - stamps[r] for i in before])
+    course = [reading(i) for i in before]
+    if any(c is None for c in course):
+        return None
+    course = np.array(course)
+    fits = [np.polyfit(times, course[:, k], 1) if np.all(np.isfinite(course[:, k])) else None for k in range(course.shape[1])]
+    limits = [HEIGHT_ANSWER_PIXELS] if not bank else [SLIDE_ANSWER_PIXELS, TILT_ANSWER_DEGREES]
+    for i in after:
+        now = reading(i)
+        if now is None:
+            continue
+        since = stamps[i] - stamps[r]
+        for k, fit in enumerate(fits):
+            if fit is not None and np.isfinite(now[k]) and abs(now[k] - np.polyval(fit, since)) > limits[k]:
+                return stamps[i] - moment
+    return None
+
+
+def answers(frames, stamps, new, events):
+    """For each press, how soon it showed; and, as a check on the thresholds, how often the picture seemed to
+    answer in the quiet third of a second before a press, when nothing was pressed."""
+    results, false = {}, []
+    for e in events:
+        if e["kind"] != "press":
+            continue
+        results.setdefault(e["key"], []).append(answer(frames, stamps, new, e["down"], e["key"]))
+        false.append(answer(frames, stamps, new, e["down"] - 0.35, e["key"], window=0.3) is not None)
+    return results, false
+
+
+def turns(frames, stamps, new, events):
+    """Per held turn: the picture's sideways speed frame to frame while the turn is steady, and the tilt."""
+    out = []
+    for e in events:
+        if e["kind"] != "turn":
+            continue
+        steady = [i for i in new if e["down"] + TURN_SETTLES_SECONDS <= stamps[i] < e["up"]]
+        rates, steps, gaps, tilts = [], [], [], []
+        for a, b in zip(steady, steady[1:]):
+            dt = stamps[b] - stamps[a]
+            move = np.hypot(*motion(frames[a], frames[b]))
+            steps.append(move)
+            gaps.append(dt)
+            rates.append(move / dt)
+        for i in steady:
+            h = horizon(frames[i])
+            if h is not None:
+                tilts.append(h[0])
+        out.append({"key": e["key"], "rates": np.array(rates), "steps": np.array(steps), "gaps": np.array(gaps),
+                    "tilts": np.array(tilts)})
+    return out
+
+
+def spread(values):
+    v = np.asarray(values, dtype=np.float64)
+    med = np.median(v)
+    return v.std() / v.mean(), np.max(np.abs(v - med)) / med
+
+
+def save_png(frame, path):
+    h, w, _ = frame.shape
+    with open(path + ".ppm", "wb") as f:
+        f.write(b"P6 %d %d 255\n" % (w, h))
+        f.write(np.ascontiguousarray(frame).tobytes())
+    os.system(f"convert '{path}.ppm' -scale 200% '{path}' && rm '{path}.ppm'")
+
+
+def main(folder):
+    keys = json.load(open(os.path.join(folder, "keys.json")))
+    frames, stamps, new = frames_and_stamps(folder, keys["width"], keys["height"])
+    events = keys["events"]
+    gaps = np.diff(stamps[new]) * 1000.0
+    print(f"feel: {len(new)} new frames in {stamps[-1] - stamps[0]:.1f} s recorded, the game's frame every "
+          f"{np.median(gaps):.0f} ms (median; 90 % within {np.percentile(gaps, 90):.0f} ms, worst {gaps.max():.0f} ms)")
+    late, false = answers(frames, stamps, new, events)
+    print(f"feel: the picture seemed to answer a key never pressed {sum(false)} times in {len(false)} quiet moments")
+    for key, values in late.items():
+        seen = [v for v in values if v is not None]
+        if not seen:
+            print(f"feel: {key}: no answer seen in {len(values)} presses")
+            continue
+        print(f"feel: {key}: answered in {1000 * np.median(seen):.0f} ms (median), worst {1000 * max(seen):.0f} ms,"
+              f" {len(seen)} of {len(values)} presses seen")
+    for t in turns(frames, stamps, new, events):
+        if len(t["rates"]) < 5:
+            print(f"feel: held {t['key']}: too few frames to judge ({len(t['rates'])})")
+            continue
+        cv, worst = spread(t["rates"])
+        step_cv, step_worst = spread(t["steps"])
+        gap_cv, _ = spread(t["gaps"])
+        print(f"feel: held {t['key']}: the picture moves {np.median(t['rates']):.0f} px/s (of 320) over {len(t['rates'])} frames;"
+              f" per-frame speed varies by {100 * cv:.0f} % (worst {100 * worst:.0f} % off the median);"
+              f" step per frame varies by {100 * step_cv:.0f} % against frame gaps by {100 * gap_cv:.0f} %;"
+              f" the horizon's tilt {np.median(t['tilts']):.1f} deg, within {np.median(np.abs(t['tilts'] - np.median(t['tilts']))):.2f} deg (median)")
+    # Pictures to look at: the frames around the first left press, and the middle of the first held turn.
+    first = next(e for e in events if e["kind"] == "press")
+    for n, i in enumerate([i for i in new if first["down"] - 0.2 <= stamps[i] < first["down"] + 0.4][:6]):
+        save_png(frames[i], os.path.join(folder, f"press-{n}-{1000 * (stamps[i] - first['down']):+.0f}ms.png"))
+    turn = next((e for e in events if e["kind"] == "turn"), None)
+    if turn:
+        mid = [i for i in new if stamps[i] >= (turn["down"] + turn["up"]) / 2][:1]
+        for i in mid:
+            save_png(frames[i], os.path.join(folder, "turn.png"))
+
+
+main(sys.argv[1])
