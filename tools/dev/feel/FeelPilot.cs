@@ -59,6 +59,10 @@ public static class FeelPilot
         using var window = GameWindow.Open();
         var world = new World { ErrorLog = log };
         WorldAudio.Of(world).Device = new NullAudioDevice();
+        // The pilot's keys go in at the start of each frame, ahead of every screen's reading of the input, as the
+        // window's own events do: it is told of the frame before the game is set up, so it is told first.
+        var seat = new PilotSeat(world, new Autopilot(world.Input, seed: 7), seconds, log);
+        world.InputPhase += seat.BeforeInput;
         var assets = GameAssets.Load();
         GameSetup.Install(world, options, assets, prefs, Log.Shared, Environment.TickCount, () => DateTime.Now,
             utc => utc.ToLocalTime());
@@ -67,21 +71,14 @@ public static class FeelPilot
         GameSetup.Start(world);
         using var host = new GameHost(world, window, renderer);
         host.InputTrace = log;
-        var seat = new SceneObject("Feel Pilot");
-        var pilot = seat.AddComponent(new PilotSeat { Pilot = new Autopilot(world.Input, seed: 7), Seconds = seconds, Log = log });
-        world.Spawn(seat);
-        world.KeepAcrossLoads(seat);
-        pilot.Done += host.RequestQuit;
+        seat.Done += host.RequestQuit;
         host.Run();
         return 0;
     }
 
     /// <summary>Puts the autopilot at the keys in combat, and counts the gun's rounds as they fly and end.</summary>
-    sealed class PilotSeat : Component
+    sealed class PilotSeat(World world, Autopilot pilot, double seconds, Action<string> log)
     {
-        public Autopilot Pilot = null!;
-        public double Seconds;
-        public Action<string> Log = null!;
         public event Action? Done;
 
         readonly Dictionary<ZOQ_TurretBullet, double> flying = [];
@@ -92,10 +89,10 @@ public static class FeelPilot
         bool reported;
         ZOQ_PlayerWeapons? gun;
 
-        protected override void FrameStep()
+        public void BeforeInput()
         {
             bool flyingNow = ZOQ_Player.Me is { IsDead: false } && ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike;
-            double dt = Clock.UnscaledDeltaTime;
+            double dt = world.Clock.UnscaledDeltaTime;
             if (!flyingNow || reported) return;
             if (gun != ZOQ_Player.Me!.Weapons)
             {
@@ -103,15 +100,15 @@ public static class FeelPilot
                 gun = ZOQ_Player.Me.Weapons;
                 if (gun != null) gun.TurretShot += Fired;
             }
-            Pilot.FrameSeconds = Math.Clamp(dt, 1.0 / 240, 0.1);
-            Pilot.Decide();
+            pilot.FrameSeconds = Math.Clamp(dt, 1.0 / 240, 0.1);
+            pilot.Decide();
             combat += dt;
-            if (World.Input.IsHeld(Key.Space)) firing += dt;
+            if (world.Input.IsHeld(Key.Space)) firing += dt;
             CountRounds();
-            if (combat < Seconds) return;
+            if (combat < seconds) return;
             reported = true;
-            Pilot.LetGo();
-            Log(string.Create(CultureInfo.InvariantCulture,
+            pilot.LetGo();
+            log(string.Create(CultureInfo.InvariantCulture,
                 $"feel pilot: {combat:0.0} s of combat, gun held {firing:0.0} s, {fired} rounds, {hits} hits, {hits / Math.Max(firing, 1e-9):0.00} hits a second of firing"));
             Done?.Invoke();
         }
@@ -119,11 +116,12 @@ public static class FeelPilot
         void Fired() => fired++;
 
         // A round of the player's that ends well before its lifetime has hit something: nothing else ends it early.
+        // Its age is known to a frame or two, and the gun reaches its targets in well under three quarters of it.
         void CountRounds()
         {
             seen.Clear();
-            World.FindAll(seen);
-            double now = Clock.Time;
+            world.FindAll(seen);
+            double now = world.Clock.Time;
             foreach (var round in seen)
                 if (round.PlayerFiredMe && round.Object.ActiveInHierarchy) flying.TryAdd(round, now);
             gone.Clear();
@@ -131,7 +129,7 @@ public static class FeelPilot
                 if (!round.Exists() || !round.Object.ActiveInHierarchy)
                 {
                     gone.Add(round);
-                    if (now - born < round.LifeTime * 0.9) hits++;
+                    if (now - born < round.LifeTime * 0.75) hits++;
                 }
             foreach (var round in gone) flying.Remove(round);
         }

@@ -64,7 +64,7 @@ into_mission() {
   sleep 2
 }
 close_game() {
-  python3 tools/ci/close-window.py "$window" || true
+  python3 tools/ci/close-window.py "$window" 2>/dev/null || true
   for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
   kill "$game_pid" 2>/dev/null || true
   wait "$game_pid" 2>/dev/null || true
@@ -74,7 +74,7 @@ close_game() {
 # The keys: measured presses of each arrow, then a long held turn each way.
 if [[ " $parts " == *" keys "* ]]; then
 log="$out/game.log"
-rm -f "$out"/press-*.png "$out"/turn.png "$out"/keys.json "$out"/recorder.log
+rm -f "$out"/press-*.png "$out"/turn.png "$out"/keys.json "$out"/recorder.log "$out"/frames.rgb
 into_mission dotnet "$game" --debug 2
 echo "feel: flying with the keys; load $(load)"
 /usr/bin/python3 tools/dev/feel/fly.py --display "$DISPLAY" --out "$out"
@@ -82,7 +82,6 @@ echo "feel: done flying; load $(load)"
 grep -q "Section StrikeEnd" "$log" && echo "feel: the mission ended during the flight: figures after its end are void"
 close_game
 /usr/bin/python3 tools/dev/feel/measure.py "$out"
-rm -f "$out/frames.rgb"
 fi
 
 # The gun: the autopilot at the keys of the real window for a minute of combat.

@@ -3,8 +3,9 @@ held turn.
 
 The horizon is found in every new frame: in each column clear of the instruments, the row where the bright sky
 gives way to the darker sea or land below, and a line through those rows that ignores the odd column a cloud or
-an island led astray. Its tilt answers the bank keys and its height the pitch keys. The picture's motion in a held
-turn is read by phase correlation of two patches either side of the aircraft.
+an island led astray. Its height answers the pitch keys. The view stays level in a bank, so the bank keys are read
+by the picture sliding sideways, as is its motion in a held turn: by phase correlation of two patches either side
+of the aircraft.
 """
 import json
 import os
@@ -17,8 +18,7 @@ import numpy as np
 # buttons, on the recorded frames' scale (a quarter of 1280 × 720).
 SIDE_COLUMNS = np.r_[42:112, 208:278]
 TOP, BOTTOM = 22, 118
-# A key has visibly answered once the horizon has left its course by this much.
-TILT_ANSWER_DEGREES = 0.4
+# A key has visibly answered once the picture has left its course by this much (2 pixels of the window).
 HEIGHT_ANSWER_PIXELS = 0.5
 SLIDE_ANSWER_PIXELS = 0.5
 # In a held turn, the bank and the camera's swing have settled after this long.
@@ -75,7 +75,8 @@ def horizon(frame):
 
 
 def shift(a, b):
-    """How far picture b has moved from picture a, in pixels, by phase correlation with a window."""
+    """How far picture b has moved from picture a, in pixels, by phase correlation with a window; and how well the
+    two match at that shift (1 for a perfect match)."""
     win = np.outer(np.hanning(a.shape[0]), np.hanning(a.shape[1]))
     fa, fb = np.fft.fft2((a - a.mean()) * win), np.fft.fft2((b - b.mean()) * win)
     cross = fa.conj() * fb
@@ -94,50 +95,58 @@ def shift(a, b):
         sub = 0.5 * (left - right) / d if abs(d) > 1e-9 else 0.0
         v = p + sub
         out.append(v - n if v > n / 2 else v)
-    return np.array(out)
+    return np.array(out), corr[peak]
+
+
+# Patches either side of the aircraft, whole and their lower halves. In a turn the aircraft swings out into one
+# side, or a near cloud fills part of it, and that patch then seems to stand still; so the picture's motion is the
+# patch that moved furthest, of those with something to follow (open sky has not).
+PATCHES = [np.s_[rows, cols] for cols in (np.s_[42:112], np.s_[208:278]) for rows in (np.s_[TOP:BOTTOM], np.s_[70:BOTTOM])]
 
 
 def motion(a, b):
     la, lb = luminance(a), luminance(b)
-    moves = [shift(la[TOP:BOTTOM, cols], lb[TOP:BOTTOM, cols]) for cols in (np.s_[42:112], np.s_[208:278])]
-    return np.mean(moves, axis=0)
+    moves = [shift(la[p], lb[p])[0] for p in PATCHES if la[p].std() > 4 and lb[p].std() > 4]
+    return max(moves, key=lambda m: np.hypot(*m)) if moves else np.zeros(2)
+
+
+# Which way each key moves the picture: the nose going down lifts the horizon (a smaller row), a left turn slides
+# the picture to the right.
+ANSWER_WAY = {"Up": -1.0, "Down": 1.0, "Left": 1.0, "Right": -1.0}
 
 
 def answer(frames, stamps, new, moment, key, window=1.0):
-    """Seconds from the moment to the first new frame in which the picture left the course it was on, or None.
+    """Seconds from the moment to the first new frame in which the picture left the course it was on the way the
+    key moves it, and stayed off it in the next frame too; or None.
 
-    The course is what the last three frames before the moment were doing, carried on. The pitch keys are read by
-    the horizon's height; the bank keys by how far the picture has slid or tilted, since the view stays level in
-    a bank and shows the turn first as the picture sliding sideways."""
+    The course is a line through the last three frames before the moment. The pitch keys are read by the horizon's
+    height; the bank keys by how far the picture has slid sideways, since the view stays level in a bank."""
     before = [i for i in new if moment - 1.0 <= stamps[i] < moment][-3:]
     after = [i for i in new if moment <= stamps[i] < moment + window]
     if len(before) < 3 or not after:
         return None
     r = before[-1]
     bank = key in ("Left", "Right")
-    # Each reading is taken against the last frame before the moment; the course is a line through the frames
-    # before it, so that one odd frame does not set it.
+
     def reading(i):
+        if bank:
+            return motion(frames[r], frames[i])[1] if i != r else 0.0
         h = horizon(frames[i])
-        if not bank:
-            return None if h is None else np.array([h[1]])
-        slide = motion(frames[r], frames[i])[1] if i != r else 0.0
-        return np.array([slide, h[0] if h is not None else np.nan])
-    times = np.array([stamps[i] - stamps[r] for i in before])
+        return None if h is None else h[1]
+
     course = [reading(i) for i in before]
     if any(c is None for c in course):
         return None
-    course = np.array(course)
-    fits = [np.polyfit(times, course[:, k], 1) if np.all(np.isfinite(course[:, k])) else None for k in range(course.shape[1])]
-    limits = [HEIGHT_ANSWER_PIXELS] if not bank else [SLIDE_ANSWER_PIXELS, TILT_ANSWER_DEGREES]
-    for i in after:
+    fit = np.polyfit([stamps[i] - stamps[r] for i in before], course, 1)
+    limit = SLIDE_ANSWER_PIXELS if bank else HEIGHT_ANSWER_PIXELS
+
+    def off(i):
         now = reading(i)
-        if now is None:
-            continue
-        since = stamps[i] - stamps[r]
-        for k, fit in enumerate(fits):
-            if fit is not None and np.isfinite(now[k]) and abs(now[k] - np.polyval(fit, since)) > limits[k]:
-                return stamps[i] - moment
+        return now is not None and ANSWER_WAY[key] * (now - np.polyval(fit, stamps[i] - stamps[r])) > limit
+
+    for n, i in enumerate(after):
+        if off(i) and (n + 1 == len(after) or off(after[n + 1])):
+            return stamps[i] - moment
     return None
 
 
@@ -213,9 +222,14 @@ def main(folder):
         cv, worst = spread(t["rates"])
         step_cv, step_worst = spread(t["steps"])
         gap_cv, _ = spread(t["gaps"])
+        # A frame's picture shows the world as it was when the frame began, and the screen shows it once it is
+        # drawn: the motion in it belongs to the frame before's length, and is judged against that too.
+        lag_cv, lag_worst = spread(t["steps"][1:] / t["gaps"][:-1])
+        lag_r = np.corrcoef(t["steps"][1:], t["gaps"][:-1])[0, 1]
         print(f"feel: held {t['key']}: the picture moves {np.median(t['rates']):.0f} px/s (of 320) over {len(t['rates'])} frames;"
               f" per-frame speed varies by {100 * cv:.0f} % (worst {100 * worst:.0f} % off the median);"
               f" step per frame varies by {100 * step_cv:.0f} % against frame gaps by {100 * gap_cv:.0f} %;"
+              f" against the frame before's gap it varies by {100 * lag_cv:.0f} % (worst {100 * lag_worst:.0f} %), r = {lag_r:.2f};"
               f" the horizon's tilt {np.median(t['tilts']):.1f} deg, within {np.median(np.abs(t['tilts'] - np.median(t['tilts']))):.2f} deg (median)")
     # Pictures to look at: the frames around the first left press, and the middle of the first held turn.
     first = next(e for e in events if e["kind"] == "press")
