@@ -7,6 +7,7 @@ an island led astray. Its height answers the pitch keys. The view stays level in
 by the picture sliding sideways, as is its motion in a held turn: by phase correlation of two patches either side
 of the aircraft.
 """
+import datetime
 import json
 import os
 import re
@@ -110,17 +111,35 @@ def motion(a, b):
     return max(moves, key=lambda m: np.hypot(*m)) if moves else np.zeros(2)
 
 
+def lean(frame):
+    """How far the aircraft leans in the picture, in degrees to the left: the line through its red wing tips, found
+    either side of its middle. None when the aircraft is not in the middle of the picture (it swings out in a turn)."""
+    f = frame[80:140, 90:230].astype(np.int16)
+    red = (f[..., 0] > 150) & (f[..., 1] < 110) & (f[..., 2] < 110)
+    ys, xs = np.nonzero(red)
+    if len(xs) < 30:
+        return None
+    middle = np.median(xs)
+    outer = np.abs(xs - middle) > 15
+    left, right = outer & (xs < middle), outer & (xs > middle)
+    if left.sum() < 5 or right.sum() < 5:
+        return None
+    return np.degrees(np.arctan2(ys[left].mean() - ys[right].mean(), xs[right].mean() - xs[left].mean()))
+
+
 # Which way each key moves the picture: the nose going down lifts the horizon (a smaller row), a left turn slides
-# the picture to the right.
+# the picture to the right and leans the aircraft to the left.
 ANSWER_WAY = {"Up": -1.0, "Down": 1.0, "Left": 1.0, "Right": -1.0}
+LEAN_ANSWER_DEGREES = 1.0
 
 
-def answer(frames, stamps, new, moment, key, window=1.0):
+def answer(frames, stamps, new, moment, key, window=1.0, read="picture"):
     """Seconds from the moment to the first new frame in which the picture left the course it was on the way the
     key moves it, and stayed off it in the next frame too; or None.
 
     The course is a line through the last three frames before the moment. The pitch keys are read by the horizon's
-    height; the bank keys by how far the picture has slid sideways, since the view stays level in a bank."""
+    height; the bank keys by how far the picture has slid sideways, since the view stays level in a bank, or, with
+    read="aircraft", by the aircraft's lean, which shows a bank first."""
     before = [i for i in new if moment - 1.0 <= stamps[i] < moment][-3:]
     after = [i for i in new if moment <= stamps[i] < moment + window]
     if len(before) < 3 or not after:
@@ -129,6 +148,8 @@ def answer(frames, stamps, new, moment, key, window=1.0):
     bank = key in ("Left", "Right")
 
     def reading(i):
+        if read == "aircraft":
+            return lean(frames[i])
         if bank:
             return motion(frames[r], frames[i])[1] if i != r else 0.0
         h = horizon(frames[i])
@@ -138,7 +159,7 @@ def answer(frames, stamps, new, moment, key, window=1.0):
     if any(c is None for c in course):
         return None
     fit = np.polyfit([stamps[i] - stamps[r] for i in before], course, 1)
-    limit = SLIDE_ANSWER_PIXELS if bank else HEIGHT_ANSWER_PIXELS
+    limit = LEAN_ANSWER_DEGREES if read == "aircraft" else SLIDE_ANSWER_PIXELS if bank else HEIGHT_ANSWER_PIXELS
 
     def off(i):
         now = reading(i)
@@ -153,12 +174,17 @@ def answer(frames, stamps, new, moment, key, window=1.0):
 def answers(frames, stamps, new, events):
     """For each press, how soon it showed; and, as a check on the thresholds, how often the picture seemed to
     answer in the quiet third of a second before a press, when nothing was pressed."""
-    results, false = {}, []
+    results, false = {}, {}
     for e in events:
         if e["kind"] != "press":
             continue
-        results.setdefault(e["key"], []).append(answer(frames, stamps, new, e["down"], e["key"]))
-        false.append(answer(frames, stamps, new, e["down"] - 0.35, e["key"], window=0.3) is not None)
+        results.setdefault((e["key"], "picture"), []).append(answer(frames, stamps, new, e["down"], e["key"]))
+        false.setdefault("picture", []).append(answer(frames, stamps, new, e["down"] - 0.35, e["key"], window=0.3) is not None)
+        if e["key"] in ("Left", "Right"):
+            results.setdefault((e["key"], "aircraft"), []).append(
+                answer(frames, stamps, new, e["down"], e["key"], read="aircraft"))
+            false.setdefault("aircraft", []).append(
+                answer(frames, stamps, new, e["down"] - 0.35, e["key"], window=0.3, read="aircraft") is not None)
     return results, false
 
 
@@ -185,6 +211,25 @@ def turns(frames, stamps, new, events):
     return out
 
 
+def key_reads(log_path, events):
+    """Seconds from each press to the frame in which the game read it, from the game's own log of keys."""
+    if not os.path.exists(log_path):
+        return []
+    reads = []
+    for line in open(log_path, errors="replace"):
+        m = re.match(r"(\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d+) \[info\] input: key (\w+) down", line)
+        if m:
+            stamp = datetime.datetime.strptime(m.group(1), "%Y-%m-%d %H:%M:%S.%f").timestamp()
+            reads.append((stamp, m.group(2)))
+    taken = []
+    for e in events:
+        if e["kind"] == "press":
+            later = [t for t, k in reads if k == e["key"] and t >= e["down"] - 0.002]
+            if later:
+                taken.append(max(0.0, later[0] - e["down"]))
+    return taken
+
+
 def spread(values):
     v = np.asarray(values, dtype=np.float64)
     med = np.median(v)
@@ -207,14 +252,21 @@ def main(folder):
     print(f"feel: {len(new)} new frames in {stamps[-1] - stamps[0]:.1f} s recorded, the game's frame every "
           f"{np.median(gaps):.0f} ms (median; 90 % within {np.percentile(gaps, 90):.0f} ms, worst {gaps.max():.0f} ms)")
     late, false = answers(frames, stamps, new, events)
-    print(f"feel: the picture seemed to answer a key never pressed {sum(false)} times in {len(false)} quiet moments")
-    for key, values in late.items():
+    for read, seemed in false.items():
+        print(f"feel: as a check, {read} readings seemed to answer a key never pressed {sum(seemed)} times"
+              f" in {len(seemed)} quiet moments")
+    taken = key_reads(os.path.join(folder, "game.log"), events)
+    if taken:
+        print(f"feel: the game read each key {1000 * np.median(taken):.0f} ms after it went down (median),"
+              f" worst {1000 * max(taken):.0f} ms")
+    shows = {"picture": "the picture turns", "aircraft": "the aircraft leans"}
+    for (key, read), values in late.items():
         seen = [v for v in values if v is not None]
         if not seen:
-            print(f"feel: {key}: no answer seen in {len(values)} presses")
+            print(f"feel: {key}: {shows[read]}: no answer seen in {len(values)} presses")
             continue
-        print(f"feel: {key}: answered in {1000 * np.median(seen):.0f} ms (median), worst {1000 * max(seen):.0f} ms,"
-              f" {len(seen)} of {len(values)} presses seen")
+        print(f"feel: {key}: {shows[read]} {1000 * np.median(seen):.0f} ms after the key (median), worst"
+              f" {1000 * max(seen):.0f} ms, {len(seen)} of {len(values)} presses seen")
     for t in turns(frames, stamps, new, events):
         if len(t["rates"]) < 5:
             print(f"feel: held {t['key']}: too few frames to judge ({len(t['rates'])})")
