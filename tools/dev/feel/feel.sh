@@ -3,7 +3,7 @@
 # presses while the screen is recorded; the recorded pictures give how soon each key shows and how evenly the
 # picture moves in a held turn. Then the autopilot flies a mission in the real window and the gun's hits are
 # counted. Pictures and figures go to out/feel. Timings need a quiet machine: the load is printed beside them.
-# usage: dev.sh feel [keys | gun]   (both by default)
+# usage: dev.sh feel [keys | gun]   (both by default; FEEL_GUN_SECONDS sets the seconds of combat, 120 by default)
 set -euo pipefail
 parts=${1:-keys gun}
 cd "$(dirname "$0")/../../.."
@@ -90,7 +90,7 @@ log="$out/pilot.log"
 rm -f "$out"/fight-*.png
 # Built, if it is not yet, by asking it for its usage.
 ./dev.sh feel-pilot >/dev/null 2>&1 || true
-into_mission dotnet out/dev/parvaz-dev.dll feel-pilot --seconds 120
+into_mission dotnet out/dev/parvaz-dev.dll feel-pilot --seconds "${FEEL_GUN_SECONDS:-120}"
 echo "feel: the autopilot flies; load $(load)"
 for n in 1 2 3 4 5 6 7 8 9 10 11 12; do
   sleep 8

@@ -212,7 +212,8 @@ def turns(frames, stamps, new, events):
 
 
 def key_reads(log_path, events):
-    """Seconds from each press to the frame in which the game read it, from the game's own log of keys."""
+    """Seconds from each press to the frame in which the game read it, from the game's own log of keys. The press's
+    own moment is taken just after the key went in, so the game may log it a moment before."""
     if not os.path.exists(log_path):
         return []
     reads = []
@@ -224,7 +225,7 @@ def key_reads(log_path, events):
     taken = []
     for e in events:
         if e["kind"] == "press":
-            later = [t for t, k in reads if k == e["key"] and t >= e["down"] - 0.002]
+            later = [t for t, k in reads if k == e["key"] and e["down"] - 0.05 <= t < e["up"]]
             if later:
                 taken.append(max(0.0, later[0] - e["down"]))
     return taken
