@@ -93,7 +93,13 @@ public static class FeelPilot
         {
             bool flyingNow = ZOQ_Player.Me is { IsDead: false } && ZOQ_GameManager.GameMode == ZOQ_GameManager.GameMODE.Strike;
             double dt = world.Clock.UnscaledDeltaTime;
-            if (!flyingNow || reported) return;
+            if (reported) return;
+            // Shot down or out of the mission before the time was up: what was counted so far is the answer.
+            if (!flyingNow)
+            {
+                if (combat > 0) Report("the mission ended");
+                return;
+            }
             if (gun != ZOQ_Player.Me!.Weapons)
             {
                 if (gun != null) gun.TurretShot -= Fired;
@@ -105,11 +111,15 @@ public static class FeelPilot
             combat += dt;
             if (world.Input.IsHeld(Key.Space)) firing += dt;
             CountRounds();
-            if (combat < seconds) return;
+            if (combat >= seconds) Report("the time was up");
+        }
+
+        void Report(string why)
+        {
             reported = true;
             pilot.LetGo();
             log(string.Create(CultureInfo.InvariantCulture,
-                $"feel pilot: {combat:0.0} s of combat, gun held {firing:0.0} s, {fired} rounds, {hits} hits, {hits / Math.Max(firing, 1e-9):0.00} hits a second of firing"));
+                $"feel pilot: {combat:0.0} s of combat ({why}), gun held {firing:0.0} s, {fired} rounds, {hits} hits, {hits / Math.Max(firing, 1e-9):0.00} hits a second of firing"));
             Done?.Invoke();
         }
 

@@ -90,14 +90,16 @@ log="$out/pilot.log"
 rm -f "$out"/fight-*.png
 # Built, if it is not yet, by asking it for its usage.
 ./dev.sh feel-pilot >/dev/null 2>&1 || true
-into_mission dotnet out/dev/parvaz-dev.dll feel-pilot --seconds "${FEEL_GUN_SECONDS:-120}"
+combat=${FEEL_GUN_SECONDS:-120}
+into_mission dotnet out/dev/parvaz-dev.dll feel-pilot --seconds "$combat"
 echo "feel: the autopilot flies; load $(load)"
-for n in 1 2 3 4 5 6 7 8 9 10 11 12; do
-  sleep 8
+# A picture of the fight every eight seconds, until the pilot has had its combat (with time to spare for a busy
+# machine's slow frames, which the pilot counts in full).
+for n in $(seq $(((combat + 180) / 8))); do
   grep -q "feel pilot:" "$log" && break
-  import -window root "$out/fight-$n.png" 2>/dev/null || true
+  [ "$n" -le 12 ] && { import -window root "$out/fight-$n.png" 2>/dev/null || true; }
+  sleep 8
 done
-for _ in $(seq 1200); do grep -q "feel pilot:" "$log" && break; sleep 0.1; done
-grep -o "feel pilot: .*" "$log" | sed 's/^feel pilot/feel: the gun/' || fail "the autopilot did not finish its minute of combat"
+grep -o "feel pilot: .*" "$log" | sed 's/^feel pilot/feel: the gun/' || fail "the autopilot did not finish its combat"
 echo "feel: load at the end $(load)"
 close_game
