@@ -4,6 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 if [ "${1:-}" = "package" ]; then shift; exec tools/dev/package/package.sh "$@"; fi
 if [ "${1:-}" = "endurance" ]; then shift; exec tools/dev/endurance/endurance.sh "$@"; fi
+if [ "${1:-}" = "feel" ]; then shift; exec tools/dev/feel/feel.sh "$@"; fi
 if [ "${1:-}" = "server" ]; then
   # The stand-in game server and match service; see tools/server/server.js.
   tools/server/install.sh

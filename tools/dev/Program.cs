@@ -19,13 +19,14 @@ public static class Program
             "text-preview" => TextPreview.Run(root, rest),
             "preview-terrain" => PreviewTerrain.Run(root, rest),
             "profile" => Profile.ProfileTool.Run(rest),
+            "feel-pilot" => Feel.FeelPilot.Run(rest),
             _ => Usage(),
         };
     }
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] [--level N] | balance [--seeds N] [--jobs N] | soak [--seed N | --seeds COUNT] [--minutes M] | duel --server H:P --data DIR --name N --opponent N --side 0|1 | text-preview DIR | preview-terrain [DIR] | profile DATA_DIR [--set KEY=NUMBER]...");
+        Console.Error.WriteLine("usage: dev.sh bake | shots DIR [--lang L] [--size WxH] [NAME...] | bench [--runs N] [--frames N] [--level N] | balance [--seeds N] [--jobs N] | soak [--seed N | --seeds COUNT] [--minutes M] | duel --server H:P --data DIR --name N --opponent N --side 0|1 | text-preview DIR | preview-terrain [DIR] | profile DATA_DIR [--set KEY=NUMBER]... | feel-pilot --data-dir DIR [--seconds S]");
         return 2;
     }
 

@@ -50,13 +50,14 @@ public sealed class BuyAmmoTests
     public void TheHangarsFlaresAndSupportOpenWithTheirOwnPicturesAndTitles()
     {
         using var bed = new ShopBed();
-        string Named(int row) => row switch { 15 => ZOQ_GameDic.tr("%flares%"), 16 => ZOQ_GameDic.tr("%support%"), _ => ZOQ_CommonDB.Missiles[row].Name };
+        string Named(int row) => row switch { 15 => ZOQ_GameDic.tr("%flares_name%"), 16 => ZOQ_GameDic.tr("%support_name%"), _ => ZOQ_CommonDB.Missiles[row].Name };
         foreach (var (row, picture, title) in new[] { (0, 0, "%ammo_title%"), (5, 0, "%missile_title%"), (15, 2, "%buy_title%"), (16, 1, "%ammo_title%") })
         {
             var popup = (ZOQ_WidgetBuyAmmo)bed.Run.OpenPopup(Game.Shell.Screens.ZOQ_GUIManager.POPUP.BuyAmmo, row.ToString(CultureInfo.InvariantCulture), "Buy Ammo");
             Assert.Equal([picture == 0, picture == 1, picture == 2],
                 new[] { popup.icnMain!, popup.icnSupport!, popup.icnAntiMissile! }.Select(s => s.Object.ActiveSelf));
             Assert.Equal(ZOQ_GameDic.trFormat(title, Named(row)), popup.lblTitle!.Text);
+            Assert.DoesNotContain("%", popup.lblTitle.Text);
             bed.Run.Click("Close");
             bed.Settle();
         }

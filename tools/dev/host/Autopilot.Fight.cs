@@ -84,7 +84,7 @@ public sealed partial class Autopilot
     Vector3 Wander(Vector3 eye, Vector3 target)
     {
         const float settle = 1f;
-        float dt = (float)HeadlessHost.FrameSeconds;
+        float dt = (float)FrameSeconds;
         float kick = AimWander * MathF.Sqrt(2f * dt / settle);
         aimError += -aimError * (dt / settle) + new Vector2(Gauss(), Gauss()) * kick;
         var toTarget = target - eye;

@@ -12,10 +12,13 @@ namespace Parvaz.Dev.Host;
 /// <summary>
 /// A pilot that flies the player's aircraft with the player's own keys, nothing else: it looks at the battle
 /// as a player sees it and holds or lets go of keys before each frame. Like a person it answers late, a quarter
-/// of a second after it sees, and its aim wanders by a degree or two. Tests, views and the benchmark use it.
+/// of a second after it sees, and its aim wanders by a degree or two. Tests, views and the benchmark use it; it can
+/// also sit at the keys of the game in its real window, where it is told each frame's length.
 /// </summary>
-public sealed partial class Autopilot(HeadlessHost host)
+public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? host = null)
 {
+    public Autopilot(HeadlessHost host) : this(host.Input, host.Seed, host) { }
+
     public enum Plan
     {
         /// <summary>Hunts the nearest enemy, shoots, dodges missiles and keeps clear of the ground and the edge.</summary>
@@ -37,7 +40,7 @@ public sealed partial class Autopilot(HeadlessHost host)
     readonly List<SceneObject> missiles = [];
     /// <summary>The keys chosen in the frames that the hands have not caught up with yet, oldest first.</summary>
     readonly Queue<Key[]> pending = new();
-    readonly Random hand = new(host.Seed);
+    readonly Random hand = new(seed);
     Vector2 aimError;
     Vector3? lastForward;
     Vector2 turnRate;
@@ -51,12 +54,16 @@ public sealed partial class Autopilot(HeadlessHost host)
     /// <summary>Seconds between what the pilot sees and the keys it presses for it.</summary>
     public double ReactionSeconds { get; set; } = 0.25;
 
+    /// <summary>The length of the frame the pilot is choosing keys for.</summary>
+    public double FrameSeconds { get; set; } = HeadlessHost.FrameSeconds;
+
     /// <summary>How far the pilot's aim wanders from the target, in radians (a typical size, not a bound).</summary>
     public float AimWander { get; set; } = 0.03f;
 
     /// <summary>Runs frames with the pilot at the keys; stops early when the condition holds.</summary>
     public bool FlyUntil(Func<bool> condition, double maxSeconds)
     {
+        if (host == null) throw new InvalidOperationException("Only a pilot in a headless host runs the frames itself.");
         int frames = (int)Math.Ceiling(maxSeconds / HeadlessHost.FrameSeconds);
         for (int i = 0; i < frames; i++)
         {
@@ -90,22 +97,24 @@ public sealed partial class Autopilot(HeadlessHost host)
         }
         // The hands press now what the eyes chose a reaction time ago.
         pending.Enqueue([.. wanted]);
-        int late = (int)Math.Round(ReactionSeconds / HeadlessHost.FrameSeconds);
+        int late = (int)Math.Round(ReactionSeconds / FrameSeconds);
         if (pending.Count <= late) return;
+        // Frames that grew longer leave fewer of them to a reaction time: what is older than that is past.
+        while (pending.Count > late + 1) pending.Dequeue();
         var press = pending.Dequeue();
         foreach (var key in held.Where(k => !press.Contains(k)).ToList())
         {
-            host.Release(key);
+            keys.PushKey(key, false);
             held.Remove(key);
         }
         foreach (var key in press)
-            if (held.Add(key)) host.Hold(key);
+            if (held.Add(key)) keys.PushKey(key, true);
     }
 
     /// <summary>Lets go of every key, and forgets what it had chosen and not yet pressed.</summary>
     public void LetGo()
     {
-        foreach (var key in held) host.Release(key);
+        foreach (var key in held) keys.PushKey(key, false);
         held.Clear();
         pending.Clear();
         lastForward = null;
@@ -191,7 +200,7 @@ public sealed partial class Autopilot(HeadlessHost host)
     {
         if (lastForward is { } before)
         {
-            float dt = (float)HeadlessHost.FrameSeconds;
+            float dt = (float)FrameSeconds;
             float right = WrapPi(MathF.Atan2(forward.X, forward.Z) - MathF.Atan2(before.X, before.Z)) / dt;
             float up = (MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(before.Y, -1f, 1f))) / dt;
             turnRate += (new Vector2(right, up) - turnRate) * 0.2f;

@@ -51,8 +51,8 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
             // Flares and wingmen go by the words the flight screen gives them; the weapons by their own names.
             string name = MissileID switch
             {
-                ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.tr("%flares%"),
-                ZOQ_GameManager.SupportID => ZOQ_GameDic.tr("%support%"),
+                ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.tr("%flares_name%"),
+                ZOQ_GameManager.SupportID => ZOQ_GameDic.tr("%support_name%"),
                 _ => row.Name,
             };
             if (lblTitle != null) lblTitle.Text = ZOQ_GameDic.trFormat(title, name);
