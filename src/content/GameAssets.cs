@@ -45,11 +45,16 @@ public sealed class GameAssets
 
     readonly Dictionary<string, Platform.Graphics.Texture> pictures = [];
 
-    /// <summary>A picture of assets/pictures, decoded once and kept for the run.</summary>
+    /// <summary>
+    /// A picture of assets/pictures, kept for the run; it is read from its file again when it comes back on screen
+    /// after a level, which flies without the menus' pictures.
+    /// </summary>
     public Platform.Graphics.Texture Picture(string name)
     {
         if (pictures.TryGetValue(name, out var known)) return known;
         string path = Path.Combine(Folder, "pictures", name + ".jpg");
-        return pictures[name] = Platform.Graphics.Texture.Load(path, name) ?? throw new InvalidDataException($"{path} holds no picture that can be read.");
+        var picture = Platform.Graphics.Texture.Load(path, name) ?? throw new InvalidDataException($"{path} holds no picture that can be read.");
+        picture.FreedOffScene = true;
+        return pictures[name] = picture;
     }
 }

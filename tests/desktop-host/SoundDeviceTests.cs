@@ -13,11 +13,11 @@ public sealed class SoundDeviceTests
     const int Rate = SdlAudioDevice.MixRate;
     const double Tone = 440;
 
-    static AudioClip Sine(double seconds)
+    static AudioClip Sine(double seconds, bool sixteenBit = false)
     {
         var samples = new float[(int)(seconds * Rate)];
         for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Sin((float)(2 * Math.PI * Tone * i / Rate));
-        return new AudioClip("sine", samples, 1, Rate);
+        return sixteenBit ? new AudioClip("sine", AudioClip.ToSixteenBit(samples), 1, Rate) : new AudioClip("sine", samples, 1, Rate);
     }
 
     /// <summary>Plays a source set up by <paramref name="setup"/> to its end and returns the recorded left and right channels.</summary>
@@ -83,10 +83,12 @@ public sealed class SoundDeviceTests
         return peak;
     }
 
-    [Fact]
-    public void AToneIsHeardAtItsPitchLengthAndVolume()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AToneIsHeardAtItsPitchLengthAndVolume(bool sixteenBit)
     {
-        var (left, right) = Record((_, source) => source.Volume = 0.5f);
+        var (left, right) = Record((_, source) => (source.Volume, source.Clip) = (0.5f, Sine(0.5, sixteenBit)));
         var heard = Heard(left);
         Assert.InRange(heard.Length, 0.49 * Rate, 0.51 * Rate);
         Assert.InRange(Frequency(heard), Tone - 5, Tone + 5);

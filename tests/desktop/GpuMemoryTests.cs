@@ -103,6 +103,46 @@ public class GpuMemoryTests
         Assert.Same(arrays, again.Positions);
     }
 
+    [Fact]
+    public void A_screen_picture_gives_its_copy_back_when_another_scene_comes_on_without_it_and_comes_back_when_drawn()
+    {
+        using var rig = new GlRig(camera: false);
+        var picture = Texture.Load(Path.Combine(RepoRoot(), "assets", "pictures", "mission-1.jpg"), "mission")!;
+        picture.FreedOffScene = true;
+        var skin = Texture.Later("skin", 1, 1, () => [0, 0, 255, 255]);
+        var both = new UiDrawList();
+        both.AddRect(picture, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+        both.AddRect(skin, new Vector2(rig.Width / 2f, 0f), new Vector2(rig.Width, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+        rig.Render(both);
+        var seen = rig.Pixel(rig.Width / 4, rig.Height / 2);
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++) rig.Renderer.Render(rig.World, null, rig.Width, rig.Height, RenderSettings.Default);
+        }
+
+        // A screen of the same scene left undrawn a while (a menu behind another) keeps its copy.
+        Frames(3);
+        Assert.Equal(2, rig.Renderer.LiveTextures);
+
+        // Another scene comes on: only the picture that can be read again goes.
+        rig.World.NewScene("level");
+        Frames(2);
+        Assert.Equal(1, rig.Renderer.LiveTextures);
+        Assert.Null(picture.GpuHandle);
+        Assert.NotNull(skin.GpuHandle);
+
+        rig.Render(both);
+        Assert.Equal(2, rig.Renderer.LiveTextures);
+        Assert.Equal(seen, rig.Pixel(rig.Width / 4, rig.Height / 2));
+    }
+
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Parvaz.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("The tests run from inside the game's source tree.");
+    }
+
     static (uint Vao, uint Buffer, uint Texture) Handles(Mesh mesh, Texture texture)
     {
         var m = (GpuMesh)mesh.GpuHandle!;

@@ -35,7 +35,18 @@ public static class LevelBuilder
         List<(Vector3 Centre, Mesh Mesh)> Props);
 
     public static SceneDefinition Definition(LevelDesign level) =>
-        new(level.Name, (scene, prepared) => Build(scene, level, (Prepared)prepared!), progress => Prepare(level, progress));
+        new(level.Name, (scene, prepared) =>
+        {
+            Build(scene, level, (Prepared)prepared!);
+            Settle();
+        }, progress => Prepare(level, progress));
+
+    /// <summary>
+    /// Collects what the baking of the ground and the menus before the level left behind, and gives its pages back to
+    /// the system, while the loading screen is still up: otherwise that garbage, most of it large pictures and height
+    /// fields, would stay resident through the battle.
+    /// </summary>
+    static void Settle() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public static Prepared Prepare(LevelDesign level, LoadProgress? progress = null)
     {

@@ -5,8 +5,8 @@ using Parvaz.Platform.Audio;
 namespace Parvaz.Content.Sound;
 
 /// <summary>
-/// The baked sounds of assets/sound. Effects and radio lines are decoded once for the run and shared by every
-/// source that plays them; a theme is long, so only the menu's and the last level's stay decoded.
+/// The baked sounds of assets/sound, decoded to 16 bits. Effects and radio lines are decoded once for the run and
+/// shared by every source that plays them; a theme is long, so only the menu's and the last level's stay decoded.
 /// </summary>
 public static class Sounds
 {
@@ -20,7 +20,7 @@ public static class Sounds
 
     /// <summary>An effect or a sting, such as "jet" or "win"; a missing file fails at once.</summary>
     public static AudioClip Clip(string name) =>
-        clips.GetOrAdd(Path.Combine(Folder, name + ".ogg"), path => new(() => AudioClip.Load(path))).Value;
+        clips.GetOrAdd(Path.Combine(Folder, name + ".ogg"), path => new(() => AudioClip.Load(path, sixteenBit: true))).Value;
 
     /// <summary>The takes of one radio message kind, in their order.</summary>
     public static List<AudioClip> Radio(string kind)
@@ -49,7 +49,7 @@ public static class Sounds
         lock (themeLock)
         {
             if (lastTheme is { } kept && kept.Path == path) return kept.Clip;
-            var clip = AudioClip.Load(path);
+            var clip = AudioClip.Load(path, sixteenBit: true);
             lastTheme = (path, clip);
             return clip;
         }

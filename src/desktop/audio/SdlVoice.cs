@@ -123,7 +123,9 @@ sealed unsafe class SdlVoice : IAudioVoice
     {
         float left = leftGain, right = rightGain;
         int channels = clip.Channels;
-        var samples = clip.Samples;
+        var sixteen = clip.SixteenBit;
+        var samples = sixteen == null ? clip.Samples : null;
+        if (sixteen != null) (left, right) = (left / AudioClip.SixteenBitScale, right / AudioClip.SixteenBitScale);
         while (frames > 0)
         {
             if (cursor >= clip.Frames)
@@ -138,11 +140,23 @@ sealed unsafe class SdlVoice : IAudioVoice
                 cursor = 0;
             }
             int n = Math.Min(Math.Min(frames, clip.Frames - cursor), ChunkFrames);
-            for (int i = 0; i < n; i++)
+            if (samples != null)
             {
-                int s = (cursor + i) * channels;
-                chunk[2 * i] = samples[s] * left;
-                chunk[2 * i + 1] = samples[s + channels - 1] * right;
+                for (int i = 0; i < n; i++)
+                {
+                    int s = (cursor + i) * channels;
+                    chunk[2 * i] = samples[s] * left;
+                    chunk[2 * i + 1] = samples[s + channels - 1] * right;
+                }
+            }
+            else
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    int s = (cursor + i) * channels;
+                    chunk[2 * i] = sixteen![s] * left;
+                    chunk[2 * i + 1] = sixteen[s + channels - 1] * right;
+                }
             }
             fixed (float* data = chunk) SDL_PutAudioStreamData(target, (IntPtr)data, n * FrameBytes);
             cursor += n;

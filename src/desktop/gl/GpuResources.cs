@@ -8,7 +8,8 @@ namespace Parvaz.Desktop.Gl;
 /// <summary>
 /// The GPU copies of meshes and textures: made on first draw, sent again when their version moves on, and freed
 /// when the mesh or texture is disposed (a scene unload disposes what it owns). A disposal on another thread is
-/// queued and carried out at the start of the next frame, where the context is current.
+/// queued and carried out at the start of the next frame, where the context is current. A picture that is freed off
+/// its scene loses its copy when another scene comes on while it is not on screen.
 /// </summary>
 sealed class GpuResources : IDisposable
 {
@@ -17,6 +18,10 @@ sealed class GpuResources : IDisposable
     readonly ConcurrentQueue<object> released = new();
     readonly uint white, grey, waves;
     MeshVertex[] scratch = new MeshVertex[1024];
+    // Pictures that may be freed off their scene, by their copies; held weakly, so as not to outlive their owners.
+    readonly Dictionary<GpuTexture, WeakReference<Texture>> offScene = [];
+    readonly List<GpuTexture> leaving = [];
+    int frame, scene;
 
     public GpuResources(GL gl)
     {
@@ -70,8 +75,38 @@ sealed class GpuResources : IDisposable
             texture.GpuHandle = gpu;
             LiveTextures++;
         }
-        if (gpu.Version != texture.Version) gpu.Upload(gl, texture);
+        if (gpu.Version != texture.Version)
+        {
+            gpu.Upload(gl, texture);
+            if (texture.FreedOffScene && texture.CanBeMadeAgain) offScene.TryAdd(gpu, new WeakReference<Texture>(texture));
+        }
+        gpu.DrawnFrame = frame;
         return gpu.Handle;
+    }
+
+    /// <summary>
+    /// Starts a frame of the scene <paramref name="activeScene"/> (any number that tells scenes apart): frees what
+    /// other threads released and, when the scene has changed, the copies of the screens' pictures that the last
+    /// frame did not draw, before the new scene sends its own. True when a copy was freed.
+    /// </summary>
+    public bool BeginFrame(int activeScene)
+    {
+        FlushReleased();
+        frame++;
+        bool changed = activeScene != scene;
+        scene = activeScene;
+        if (!changed || offScene.Count == 0) return false;
+        foreach (var (gpu, _) in offScene)
+            if (gpu.DrawnFrame < frame - 1) leaving.Add(gpu);
+        foreach (var gpu in leaving)
+        {
+            if (offScene.Remove(gpu, out var owner) && owner.TryGetTarget(out var texture) && texture.GpuHandle == gpu)
+                texture.GpuHandle = null;
+            Delete(gpu);
+        }
+        bool freed = leaving.Count > 0;
+        leaving.Clear();
+        return freed;
     }
 
     void Free(object? handle, Action forget)
@@ -99,6 +134,7 @@ sealed class GpuResources : IDisposable
                 break;
             case GpuTexture t:
                 gl.DeleteTexture(t.Handle);
+                offScene.Remove(t);
                 LiveTextures--;
                 break;
         }

@@ -10,6 +10,8 @@ sealed class GpuTexture(GpuResources owner, uint handle)
     public GpuResources Owner { get; } = owner;
     public uint Handle { get; } = handle;
     public int Version = -1;
+    /// <summary>The frame it was last drawn in.</summary>
+    public int DrawnFrame;
 
     public unsafe void Upload(GL gl, Texture texture)
     {

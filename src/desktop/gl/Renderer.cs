@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Parvaz.Desktop.Host;
 using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Scenes;
 using Silk.NET.OpenGL;
@@ -53,7 +55,8 @@ public sealed class Renderer : IDisposable
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        resources.FlushReleased();
+        // What a freed picture held goes back to the system at once: a level flies without the menus' pictures.
+        if (resources.BeginFrame(world.ActiveScene is { } active ? RuntimeHelpers.GetHashCode(active) : 0)) FreedMemory.GiveBack();
         state.Reset();
         scene.DrawCalls = scene.Triangles = scene.Culled = 0;
         interfaceDrawer.DrawCalls = interfaceDrawer.Triangles = 0;

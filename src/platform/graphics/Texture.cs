@@ -66,6 +66,14 @@ public sealed class Texture : IDisposable
     /// <summary>Let the pixels go once the renderer has sent them: for a picture drawn by one screen and never read back.</summary>
     public bool LetGoOnceSent { get; set; }
 
+    /// <summary>
+    /// A picture of the screens that is quick to make again (read from its file): when another scene comes on while it
+    /// is not on screen, the renderer frees its copy, and makes it again when it is next drawn.
+    /// </summary>
+    public bool FreedOffScene { get; set; }
+    /// <summary>Whether the pixels can be made again, from <see cref="Later"/>'s recipe.</summary>
+    public bool CanBeMadeAgain => make != null;
+
     /// <summary>Called by the renderer once the pixels are on the screen's side.</summary>
     public void Sent()
     {

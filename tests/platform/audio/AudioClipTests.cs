@@ -76,4 +76,30 @@ public class AudioClipTests
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode("adpcm", Wav(2, 4, 1, 8000, new byte[8])));
         Assert.Contains("6 channels", Assert.Throws<InvalidDataException>(() => AudioClip.Decode("six", Wav(1, 16, 6, 8000, new byte[12]))).Message);
     }
+
+    [Fact]
+    public void AClipAtSixteenBitsKeepsItsLengthAndLevelsWithinAStep()
+    {
+        string path = Path.Combine(RepoRoot(), "assets", "sound", "wave.ogg");
+        var floats = AudioClip.Load(path);
+        var sixteen = AudioClip.Load(path, sixteenBit: true);
+        Assert.Equal((floats.Channels, floats.SampleRate, floats.Frames), (sixteen.Channels, sixteen.SampleRate, sixteen.Frames));
+        Assert.Throws<InvalidOperationException>(() => sixteen.Samples);
+        float worst = 0;
+        for (int i = 0; i < floats.Samples.Length; i++)
+            worst = Math.Max(worst, Math.Abs(floats.Samples[i] - sixteen.SixteenBit![i] / AudioClip.SixteenBitScale));
+        Assert.InRange(worst, 0f, 0.51f / AudioClip.SixteenBitScale);
+
+        // Full scale and past it: the loudest sample stays the loudest a 16-bit clip holds, with no wrap-around.
+        Assert.Equal([32767, -32767, 32767, 0, 16384], AudioClip.ToSixteenBit([1f, -1.2f, 3f, 0f, 0.5f]));
+        var wav = AudioClip.Decode("tone", Wav(1, 16, 1, 22050, [0x00, 0x80, 0xFF, 0x7F]), sixteenBit: true);
+        Assert.Equal([-32767, 32766], wav.SixteenBit);
+    }
+
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Parvaz.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("The tests run from inside the game's source tree.");
+    }
 }
