@@ -62,7 +62,7 @@ public static class LevelProps
     public static SceneObject Attach(Scene scene, List<(Vector3 Centre, Mesh Mesh)> meshes)
     {
         var root = new SceneObject("Scenery");
-        var material = new Material("lit") { Name = "scenery", DoubleSided = true }.Set("_Glossiness", 0.05f).Set("_Specular", 0.03f);
+        var material = new Material("lit") { Name = "scenery" }.Set("_Glossiness", 0.05f).Set("_Specular", 0.03f);
         for (int i = 0; i < meshes.Count; i++)
         {
             var patch = new SceneObject($"Patch {i}") { LocalPosition = meshes[i].Centre };

@@ -7,6 +7,8 @@ namespace Parvaz.Content.Levels;
 /// <summary>
 /// Low-poly shapes of the things on the ground, written into one growing list of flat-shaded triangles so that a
 /// whole patch of land's trees, rocks and houses are drawn at once. Sizes are the thing's height in world units.
+/// Every shape is closed wherever an eye could see into it, and the thin parts (fronds, a palm's trunk) are faced
+/// both ways, so that the faces turned away from the eye can be left undrawn.
 /// </summary>
 public sealed class PropShapes
 {
@@ -37,7 +39,8 @@ public sealed class PropShapes
                 break;
             case Prop.Conifer:
                 Prism(at, yaw, 0.05f * size, 0.04f * size, 0f, 0.2f * size, 3, trim, trim);
-                Prism(at, yaw, 0.24f * size, 0f, 0.12f * size, size, 5, colour * 0.7f, colour * 1.15f);
+                // The boughs' underside shows from lower down a slope.
+                Prism(at, yaw, 0.24f * size, 0f, 0.12f * size, size, 5, colour * 0.7f, colour * 1.15f, Caps.Bottom);
                 break;
             case Prop.Palm:
                 Palm(at, yaw, size, colour, trim, rng);
@@ -47,14 +50,16 @@ public sealed class PropShapes
                 break;
             case Prop.Spire:
                 // A weathered column of stacked drums, banded like the cliffs, under a harder cap.
+                // Each drum is as wide at its foot as the one below at its top or wider: the overhang is closed beneath.
                 float y = 0f, r = 0.2f * size;
                 for (int drum = 0; drum < 3; drum++)
                 {
                     float h = size * rng.Range(0.22f, 0.32f), top = r * rng.Range(0.6f, 0.9f);
-                    Prism(at + new Vector3(0f, y, 0f), yaw, r, top, 0f, h, 6, colour * (0.8f + 0.08f * drum), colour * (drum % 2 == 0 ? 1f : 1.12f));
+                    Prism(at + new Vector3(0f, y, 0f), yaw, r, top, 0f, h, 6, colour * (0.8f + 0.08f * drum), colour * (drum % 2 == 0 ? 1f : 1.12f),
+                        drum == 0 ? Caps.None : Caps.Bottom);
                     (y, r) = (y + h, top * rng.Range(1f, 1.25f));
                 }
-                Prism(at + new Vector3(0f, y, 0f), yaw, r * 1.3f, r * 0.9f, 0f, size * 0.08f, 6, trim * 0.8f, trim);
+                Prism(at + new Vector3(0f, y, 0f), yaw, r * 1.3f, r * 0.9f, 0f, size * 0.08f, 6, trim * 0.8f, trim, Caps.Bottom | Caps.Top);
                 break;
             case Prop.House:
                 Box(at, yaw, new Vector3(0.9f, 0.6f, 0.6f) * size, colour);
@@ -67,15 +72,36 @@ public sealed class PropShapes
         }
     }
 
-    void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 colour)
+    [Flags]
+    enum Caps { None = 0, Bottom = 1, Top = 2 }
+
+    /// <summary>A face turned away from the middle of the part being written.</summary>
+    void Tri(Vector3 a, Vector3 b, Vector3 c, Vector3 colour) => Facing(a, b, c, (a + b + c) / 3f - middle, colour);
+
+    /// <summary>A face turned toward <paramref name="outward"/>.</summary>
+    void Facing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Vector3 colour)
     {
         var n = Vector3.Cross(b - a, c - a);
         n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
-        if (Vector3.Dot(n, (a + b + c) / 3f - middle) < 0f)
+        if (Vector3.Dot(n, outward) < 0f)
         {
             (b, c) = (c, b);
             n = -n;
         }
+        Raw(a, b, c, n, colour);
+    }
+
+    /// <summary>A thin thing seen from both sides: the face, and its back as a face of its own.</summary>
+    void TwoSided(Vector3 a, Vector3 b, Vector3 c, Vector3 colour)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
+        Raw(a, b, c, n, colour);
+        Raw(a, c, b, -n, colour);
+    }
+
+    void Raw(Vector3 a, Vector3 b, Vector3 c, Vector3 n, Vector3 colour)
+    {
         uint rgba = ColorGradient.Pack(new Vector4(Vector3.Clamp(colour, Vector3.Zero, Vector3.One), 1f));
         positions.Add(a); positions.Add(b); positions.Add(c);
         normals.Add(n); normals.Add(n); normals.Add(n);
@@ -88,9 +114,27 @@ public sealed class PropShapes
         Tri(a, c, d, colour);
     }
 
-    /// <summary>A tapering n-sided column from <paramref name="bottom"/> radius to <paramref name="top"/>, lifted by <paramref name="lift"/>.</summary>
-    void Prism(Vector3 at, Matrix4x4 yaw, float bottom, float top, float lift, float height, int sides, Vector3 low, Vector3 high)
+    void TwoSidedQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 colour)
     {
+        TwoSided(a, b, c, colour);
+        TwoSided(a, c, d, colour);
+    }
+
+    /// <summary>A flat ring of corners closed by a fan of faces turned toward <paramref name="outward"/>.</summary>
+    void Cap(ReadOnlySpan<Vector3> ring, Vector3 outward, Vector3 colour)
+    {
+        for (int i = 1; i + 1 < ring.Length; i++) Facing(ring[0], ring[i], ring[i + 1], outward, colour);
+    }
+
+    /// <summary>
+    /// A tapering n-sided column from <paramref name="bottom"/> radius to <paramref name="top"/>, lifted by
+    /// <paramref name="lift"/>, open at its ends unless <paramref name="caps"/> closes them.
+    /// </summary>
+    void Prism(Vector3 at, Matrix4x4 yaw, float bottom, float top, float lift, float height, int sides, Vector3 low, Vector3 high,
+        Caps caps = Caps.None)
+    {
+        Span<Vector3> foot = stackalloc Vector3[sides];
+        Span<Vector3> head = stackalloc Vector3[sides];
         for (int i = 0; i < sides; i++)
         {
             float a0 = i * MathF.Tau / sides, a1 = (i + 1) * MathF.Tau / sides;
@@ -103,12 +147,16 @@ public sealed class PropShapes
             var shade = Vector3.Lerp(low, high, 0.5f + 0.5f * MathF.Sin(a0 * 1.7f));
             if (top <= 0f) Tri(b0, t0, b1, shade);
             else Quad(b0, t0, t1, b1, shade);
+            (foot[i], head[i]) = (b0, t0);
         }
+        if ((caps & Caps.Bottom) != 0) Cap(foot, -Vector3.UnitY, low * 0.8f);
+        if ((caps & Caps.Top) != 0 && top > 0f) Cap(head, Vector3.UnitY, high);
     }
 
     /// <summary>
     /// A rounded lump on <paramref name="at"/>: a ring at the waist, a smaller ring near the top, a crown point, all
-    /// jittered. Closed underneath when it floats (a tree's crown); otherwise its waist sits just under the ground.
+    /// jittered. Drawn to a point underneath when it floats (a tree's crown); otherwise its waist sits just under the
+    /// ground and is closed flat, for where a slope falls away beneath its rim.
     /// </summary>
     void Lump(Vector3 at, float radius, float height, Vector3 colour, Rng rng, bool closed)
     {
@@ -135,6 +183,7 @@ public sealed class PropShapes
             Tri(shoulder[i], crown, shoulder[j], colour * 1.1f * shade);
             if (closed) Tri(waist[i], waist[j], at, colour * 0.7f);
         }
+        if (!closed) Cap(waist, -Vector3.UnitY, colour * 0.7f);
     }
 
     void Box(Vector3 at, Matrix4x4 yaw, Vector3 size, Vector3 colour)
@@ -147,6 +196,8 @@ public sealed class PropShapes
         Quad(C(1, 0, 1), C(1, 1, 1), C(-1, 1, 1), C(-1, 0, 1), colour);
         Quad(C(-1, 0, 1), C(-1, 1, 1), C(-1, 1, -1), C(-1, 0, -1), colour * 0.92f);
         Quad(C(-1, 1, -1), C(-1, 1, 1), C(1, 1, 1), C(1, 1, -1), colour * 1.05f);
+        // The floor, for a corner that stands out over a slope.
+        Quad(C(-1, 0, -1), C(1, 0, -1), C(1, 0, 1), C(-1, 0, 1), colour * 0.6f);
     }
 
     /// <summary>A pitched roof over a box of the given size, ridge along x.</summary>
@@ -158,6 +209,8 @@ public sealed class PropShapes
         Quad(C(1, 0, 1), C(1, 1, 0), C(-1, 1, 0), C(-1, 0, 1), colour * 0.85f);
         Tri(C(1, 0, -1), C(1, 1, 0), C(1, 0, 1), colour * 0.7f);
         Tri(C(-1, 0, 1), C(-1, 1, 0), C(-1, 0, -1), colour * 0.7f);
+        // Under the eaves, where the roof reaches past the walls.
+        Quad(C(-1, 0, -1), C(1, 0, -1), C(1, 0, 1), C(-1, 0, 1), colour * 0.5f);
     }
 
     /// <summary>A leaning trunk with a crown of drooping fronds.</summary>
@@ -167,8 +220,8 @@ public sealed class PropShapes
         var top = at + lean;
         var side = Vector3.Normalize(Vector3.Cross(lean, Vector3.UnitZ + Vector3.UnitX * 0.3f)) * 0.05f * size;
         var other = Vector3.Normalize(Vector3.Cross(lean, side)) * 0.05f * size;
-        Quad(at - side, top - side * 0.5f, top + side * 0.5f, at + side, trunk);
-        Quad(at - other, top - other * 0.5f, top + other * 0.5f, at + other, trunk * 0.85f);
+        TwoSidedQuad(at - side, top - side * 0.5f, top + side * 0.5f, at + side, trunk);
+        TwoSidedQuad(at - other, top - other * 0.5f, top + other * 0.5f, at + other, trunk * 0.85f);
         const int Count = 6;
         for (int i = 0; i < Count; i++)
         {
@@ -177,7 +230,7 @@ public sealed class PropShapes
             var across = new Vector3(-dir.Z, 0f, dir.X) * 0.09f * size;
             var mid = top + dir * 0.28f * size + Vector3.UnitY * 0.05f * size;
             var tip = top + dir * 0.5f * size - Vector3.UnitY * 0.2f * size;
-            Quad(top, mid + across, tip, mid - across, fronds * rng.Range(0.85f, 1.1f));
+            TwoSidedQuad(top, mid + across, tip, mid - across, fronds * rng.Range(0.85f, 1.1f));
         }
     }
 }

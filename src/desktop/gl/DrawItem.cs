@@ -21,15 +21,16 @@ struct DrawItem
 static class DrawOrder
 {
     /// <summary>
-    /// Solid things grouped by queue, shader and material to spare state changes, and by mesh so that copies of one
-    /// draw together; near ones first.
+    /// Solid things grouped by queue, shader and material to spare state changes, and by mesh where the shader draws
+    /// copies, so that copies of one draw together; near ones first, so that the depth test spares the shading of
+    /// what they hide (the ground's chunks, each a mesh of its own, would otherwise come in no order at all).
     /// </summary>
     public static readonly Comparison<DrawItem> Opaque = (a, b) =>
     {
         int c = a.Material.Queue.CompareTo(b.Material.Queue);
         if (c == 0) c = a.Program.Handle.CompareTo(b.Program.Handle);
         if (c == 0) c = a.MaterialId.CompareTo(b.MaterialId);
-        if (c == 0) c = a.MeshId.CompareTo(b.MeshId);
+        if (c == 0 && a.Program.Instanced) c = a.MeshId.CompareTo(b.MeshId);
         return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 

@@ -167,7 +167,8 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
-            var program = item.Program;
+            int copies = item.Program.Instanced ? Copies(items, i, count) : 1;
+            var program = copies == 1 && item.Program.Single is { } single ? single : item.Program;
             var material = item.Material;
             if (binder.Bind(program, material))
             {
@@ -180,7 +181,6 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 if (dome) gl.DepthFunc(DepthFunction.Lequal);
                 else gl.DepthFunc(DepthFunction.Less);
             }
-            int copies = program.Instanced ? Copies(items, i, count) : 1;
             SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
             if (copies == 1)

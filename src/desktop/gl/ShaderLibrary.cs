@@ -39,11 +39,16 @@ sealed class ShaderLibrary(GL gl) : IDisposable
             throw new ArgumentException($"No shader is called \"{name}\".", nameof(name));
         string prelude = Common.Header + $"#define QUALITY {quality}\n";
         string shared = src.Scene ? Common.FrameBlock + Common.Functions : "";
-        // Solid lit meshes are most of what repeats in a scene (missiles, sites, aircraft), so they draw in copies.
-        string inputs = !src.Scene ? "" : Instanced.Contains(name) ? Common.InstancedInputs : Common.MeshInputs;
-        program = new ShaderProgram(gl, name,
-            prelude + shared + inputs + src.Vertex,
-            prelude + shared + src.Fragment);
+        string Build(string inputs) => prelude + shared + inputs + src.Vertex;
+        string fragment = prelude + shared + src.Fragment;
+        // Solid lit meshes are most of what repeats in a scene (missiles, sites, aircraft), so they draw in copies;
+        // a mesh drawn once takes the twin that reads its matrices from plain uniforms instead.
+        if (Instanced.Contains(name))
+            program = new ShaderProgram(gl, name, Build(Common.InstancedInputs), fragment)
+            {
+                Single = new ShaderProgram(gl, name, Build(Common.MeshInputs), fragment),
+            };
+        else program = new ShaderProgram(gl, name, Build(src.Scene ? Common.MeshInputs : ""), fragment);
         cache[name] = program;
         return program;
     }

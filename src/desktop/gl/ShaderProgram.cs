@@ -53,6 +53,11 @@ sealed class ShaderProgram : IDisposable
     public int NormalMatrix { get; }
     /// <summary>Draws copies of one mesh in one call, their matrices in the block at binding 1.</summary>
     public bool Instanced { get; }
+    /// <summary>
+    /// For a shader that draws copies, the same shader for a mesh drawn once: a software renderer reads plain
+    /// uniforms at every vertex far faster than a block indexed by the copy's number.
+    /// </summary>
+    public ShaderProgram? Single { get; init; }
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }
@@ -106,5 +111,9 @@ sealed class ShaderProgram : IDisposable
         return [.. found];
     }
 
-    public void Dispose() => gl.DeleteProgram(Handle);
+    public void Dispose()
+    {
+        Single?.Dispose();
+        gl.DeleteProgram(Handle);
+    }
 }

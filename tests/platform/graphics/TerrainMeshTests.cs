@@ -70,14 +70,28 @@ public class TerrainMeshTests
     }
 
     [Fact]
-    public void TrianglesFaceUp()
+    public void TrianglesFaceUpAndSkirtsFaceOutOfTheirChunk()
     {
-        var mesh = Chunk(0, 0).Lods[0];
-        for (int i = 0; i < (Cells * Cells * 6); i += 3)
+        var chunk = Chunk(1, 1);
+        var centre = (chunk.Bounds.Min + chunk.Bounds.Max) * 0.5f;
+        for (int lod = 0; lod < Lods; lod++)
         {
-            var a = mesh.Positions[mesh.Indices[i]];
-            var face = Vector3.Cross(mesh.Positions[mesh.Indices[i + 1]] - a, mesh.Positions[mesh.Indices[i + 2]] - a);
-            Assert.True(face.Y > 0f);
+            var mesh = chunk.Lods[lod];
+            int surface = (Cells >> lod) * (Cells >> lod) * 6;
+            Assert.Equal(surface + 4 * (Cells >> lod) * 6, mesh.Indices.Length);
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var a = mesh.Positions[mesh.Indices[i]];
+                var b = mesh.Positions[mesh.Indices[i + 1]];
+                var c = mesh.Positions[mesh.Indices[i + 2]];
+                var face = Vector3.Cross(b - a, c - a);
+                if (i < surface) Assert.True(face.Y > 0f);
+                else
+                {
+                    var away = (a + b + c) / 3f - centre;
+                    Assert.True(face.X * away.X + face.Z * away.Z > 0f, $"skirt face {i / 3} at {a} turns inward");
+                }
+            }
         }
     }
 

@@ -15,7 +15,8 @@ namespace Parvaz.Dev.Bench;
 /// dev.sh bench [--runs N] [--frames N] [--level N]: plays the heaviest battle of the endless mode (five aircraft and
 /// five missile sites, three supports, salvos in the air) over a level (the first unless told) at 1280x720, uncapped,
 /// at each quality level, and prints one "name value" line per figure. The machines are noisy, so each figure is the
-/// best of several runs.
+/// best of several runs; cpu_main_ms and cpu_raster_ms are the CPU time a frame took of the thread that steps and
+/// draws and of the rasteriser's threads together, which a busy machine stretches far less than the frame itself.
 /// </summary>
 public static class Bench
 {
@@ -160,6 +161,8 @@ public static class Bench
         var drawCalls = new double[frames];
         double gcPauseMax = 0;
         var watch = new Stopwatch();
+        // Read before the allocations are counted: reading the threads' times allocates a little.
+        double mainBefore = ThreadTime.ThisThreadMs(), rasterBefore = ThreadTime.RasteriserMs();
         long allocatedBefore = GC.GetTotalAllocatedBytes(false);
         var pauseBefore = GC.GetTotalPauseDuration();
         for (int i = 0; i < frames; i++)
@@ -176,8 +179,14 @@ public static class Bench
             pauseBefore = pause;
         }
         long allocated = GC.GetTotalAllocatedBytes(false) - allocatedBefore;
+        double mainMs = (ThreadTime.ThisThreadMs() - mainBefore) / frames, rasterMs = (ThreadTime.RasteriserMs() - rasterBefore) / frames;
         pilot.LetGo();
-        var figures = new List<(string, double)> { ($"frame_ms_q{quality}", Median(frameMs)) };
+        var figures = new List<(string, double)>
+        {
+            ($"frame_ms_q{quality}", Median(frameMs)),
+            ($"cpu_main_ms_q{quality}", mainMs),
+            ($"cpu_raster_ms_q{quality}", rasterMs),
+        };
         if (quality == 1)
         {
             figures.Add(("frame_p99_ms_q1", Percentile(frameMs, 0.99)));

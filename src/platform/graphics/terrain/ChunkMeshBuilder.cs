@@ -86,7 +86,7 @@ public static class ChunkMeshBuilder
         for (int lod = first; lod < lodCount; lod++)
         {
             int nx = Nodes(column0, column1, 1 << lod).Length, nz = Nodes(row0, row1, 1 << lod).Length;
-            counts[lod - first] = (nx - 1) * (nz - 1) * 2 + (2 * (nx + nz) - 4) * 4;
+            counts[lod - first] = (nx - 1) * (nz - 1) * 2 + (2 * (nx + nz) - 4) * 2;
         }
         return counts;
     }
@@ -166,7 +166,7 @@ public static class ChunkMeshBuilder
     static int[] BuildTriangles(int nx, int nz)
     {
         int edge = 2 * (nx + nz);
-        var indices = new int[(nx - 1) * (nz - 1) * 6 + (edge - 4) * 12];
+        var indices = new int[(nx - 1) * (nz - 1) * 6 + (edge - 4) * 6];
         int n = 0;
         void Triangle(int a, int b, int c)
         {
@@ -182,17 +182,28 @@ public static class ChunkMeshBuilder
                 Triangle(c, b, d);
             }
 
-        // Each skirt is faced both ways, so that no angle sees through.
+        // Each skirt faces out of its chunk. Only a neighbour's side can see it: from this chunk's side any sight line
+        // meets the chunk's own surface first, since the surface runs right up to the edge the skirt hangs from.
         int start = nx * nz;
-        foreach (var (first, step, count) in Edges(nx, nz))
+        var edges = Edges(nx, nz);
+        for (int e = 0; e < edges.Length; e++)
         {
+            var (first, step, count) = edges[e];
+            // The top and right edges run so that this winding faces out; the bottom and left run the other way.
+            bool outward = e == 0 || e == 3;
             for (int k = 0; k + 1 < count; k++)
             {
                 int a = first + k * step, b = first + (k + 1) * step, c = start + k, d = start + k + 1;
-                Triangle(a, b, c);
-                Triangle(c, b, d);
-                Triangle(a, c, b);
-                Triangle(c, d, b);
+                if (outward)
+                {
+                    Triangle(a, b, c);
+                    Triangle(c, b, d);
+                }
+                else
+                {
+                    Triangle(a, c, b);
+                    Triangle(c, d, b);
+                }
             }
             start += count;
         }
