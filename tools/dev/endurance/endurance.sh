@@ -105,12 +105,15 @@ if [ "$loads" -gt 0 ]; then
   grep -o 'Scene Hangar: .*' "$out/loads.log" | sed 's/^/  /' >"$out/loads.txt" || true
   homes=$(wc -l <"$out/loads.txt")
   [ "$homes" -ge "$loads" ] || fail "only $homes returns to the hangar were traced"
-  # The first return may still paint what the first view of the hangar had not needed; compare from the second.
-  read -r m2 t2 r2 < <(sed -n 2p "$out/loads.txt" | grep -o '[0-9]* meshes and [0-9]* textures.*[0-9]* MB resident' | grep -o '[0-9]*' | tr '\n' ' ')
-  read -r mn tn rn < <(tail -1 "$out/loads.txt" | grep -o '[0-9]* meshes and [0-9]* textures.*[0-9]* MB resident' | grep -o '[0-9]*' | tr '\n' ' ')
-  echo "endurance: $loads level loads; at Home after the 2nd: $m2 meshes, $t2 textures, $r2 MB; after the last: $mn meshes, $tn textures, $rn MB"
-  [ "$mn" -le "$m2" ] && [ "$tn" -le "$t2" ] || fail "GPU objects grew over the loads: $(cat "$out/loads.txt")"
-  [ "$rn" -le $((r2 + r2 / 10)) ] || fail "memory grew by more than a tenth over the loads: $(cat "$out/loads.txt")"
+  # The first returns still fill caches once (an enemy's model, an effect first seen); from the tenth on, nothing grows.
+  warm=$(( loads < 10 ? 2 : 10 ))
+  figures() { sed -n "$1p" "$out/loads.txt" | grep -o '[0-9]* meshes and [0-9]* textures.*[0-9]* MB resident' | grep -o '[0-9]*' | tr '\n' ' '; }
+  read -r mw tw rw <<<"$(figures "$warm")"
+  read -r mn tn rn <<<"$(figures '$')"
+  echo "endurance: $loads level loads; at Home after the ${warm}th: $mw meshes, $tw textures, $rw MB; after the last: $mn meshes, $tn textures, $rn MB"
+  echo "  resident MB at each return: $(grep -o '[0-9]* MB resident' "$out/loads.txt" | cut -d' ' -f1 | tr '\n' ' ')"
+  [ "$mn" -le "$mw" ] && [ "$tn" -le "$tw" ] || fail "GPU objects grew over the loads: $(cat "$out/loads.txt")"
+  [ "$rn" -le $((rw + rw / 10)) ] || fail "memory grew by more than a tenth over the loads: $(cat "$out/loads.txt")"
   rm -rf "$data"
 fi
 
