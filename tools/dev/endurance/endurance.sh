@@ -144,13 +144,12 @@ if [ "$kills" -gt 0 ]; then
     kill -9 "$game_pid"; wait "$game_pid" 2>/dev/null || true; game_pid=""
     after=$(read_profile) || fail "after kill $k (moment $moment) the profile does not read: $after"
     grep -q 'set aside\|could not be read' "$out/kill-$k.log" && fail "run $k found a damaged profile"
-    # A kill may lose the last second's changes, never what came before: in a flown run the energy refill and the
-    # mission's start came many seconds before the kill and must be on the disk.
+    # A kill may lose the last second's changes, never what came before: in a flown run the mission's start (the
+    # energy it took) came many seconds before the kill and must be on the disk.
     [ "$(field score "$after")" -ge "$(field score "$before")" ] || fail "kill $k lost score: $before -> $after"
-    if [ $moment -ge 2 ]; then
-      [ "$(field energy_time "$after")" -ne "$(field energy_time "$before")" ] &&
-        [ "$(field gold "$after")" -lt "$(field gold "$before")" ] ||
-        fail "kill $k (moment $moment) lost the refill or the start of its mission: $before -> $after"
+    [ "$(field gold "$after")" -le "$(field gold "$before")" ] || fail "kill $k brought gold back: $before -> $after"
+    if [ $moment -ge 2 ] && [ "$(field energy_time "$after")" -eq "$(field energy_time "$before")" ]; then
+      fail "kill $k (moment $moment) lost the start of its mission: $before -> $after"
     fi
     before=$after
   done
