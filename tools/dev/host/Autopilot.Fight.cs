@@ -13,10 +13,6 @@ namespace Parvaz.Dev.Host;
 public sealed partial class Autopilot
 {
     const float GunRange = 170f, GunCone = 0.995f, BulletSpeed = 250f, MissileMinRange = 90f;
-    /// <summary>Within this distance of a missile site the pilot dives at it; beyond, it comes in low.</summary>
-    const float AttackRun = 600f;
-    /// <summary>A diving pilot pulls out this close to a site, or this low over the ground.</summary>
-    const float PullOutDistance = 70f, PullOutHeight = 35f;
 
     void Fight(ZOQ_Player player)
     {
@@ -33,11 +29,8 @@ public sealed partial class Autopilot
         // Ahead of an aircraft, where it will be when the pilot and a round get there: cutting inside its turn.
         if (!site) at += target.Object.Forward * target.Speed * (distance / (BulletSpeed + player.Speed) + Math.Clamp(distance / MathF.Max(player.Speed, 1f), 0.3f, 1.2f));
         var aim = Wander(body.Position, at);
-        float height = body.Position.Y - (Game.Combat.Level.ZOQ_LevelManager.Me?.TerrainY(body.Position) ?? 0f);
-        bool diving = site && distance < AttackRun;
-        if (diving && (distance < PullOutDistance || height < PullOutHeight))
-            Steer(player, body.Position + body.Forward * 200f + Vector3.UnitY * 150f, LowHeight);
-        else Steer(player, aim, diving ? 0f : LowHeight);
+        if (target is ZOQ_EnemyGroundForce ground) AttackSite(player, ground, aim);
+        else Steer(player, aim, LowHeight);
 
         var toAim = aim - body.Position;
         float facing = Vector3.Dot(body.Forward, Vector3.Normalize(toAim));
@@ -46,14 +39,15 @@ public sealed partial class Autopilot
         bool fullLock = locked != null && !locked.IsDead && locked.LockTimePassed >= player.LockDuration;
         // One missile at a time at a target, the next only once the last has hit or missed; and none point-blank,
         // where the gun does better.
-        if (fullLock && frame % 30 == 0 && distance > MissileMinRange && !MissileAt(player, locked!)) wanted.Add(Key.X);
-        if (fullLock && frame % 60 == 0 && (site || InSight(player) >= 2)) wanted.Add(Key.C);
-        if (SalvoAtWill && frame % 45 == 0) wanted.Add(Key.C);
-        if (distance > 500f) wanted.Add(Key.LeftShift);
+        if (fullLock && frame % 30 == 0 && distance > MissileMinRange && !MissileAt(player, locked!)) Tap(Key.X);
+        if (fullLock && frame % 60 == 0 && (site || InSight(player) >= 2)) Tap(Key.C);
+        if (SalvoAtWill && frame % 45 == 0) Tap(Key.C);
+        // Full speed to close in; never into a run at a site, where the lock needs time to build.
+        if (distance > (site ? SiteBoostRange : 500f)) wanted.Add(Key.LeftShift);
         if (MissileOnTail(player))
         {
-            if (frame % 20 == 0) wanted.Add(Key.F);
-            if (frame % 120 == 0) wanted.Add(frame % 240 == 0 ? Key.Q : Key.E);
+            if (frame % 20 == 0) Tap(Key.F);
+            if (frame % 120 == 0) Tap(frame % 240 == 0 ? Key.Q : Key.E);
         }
     }
 

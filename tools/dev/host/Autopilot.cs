@@ -35,7 +35,12 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
     /// <summary>Seconds the aircraft takes to answer a key: the bank has to build before the nose swings.</summary>
     const float ControlLag = 0.2f;
 
+    /// <summary>How many frames a tapped key stays down: a tenth of a second, as short as a finger taps.</summary>
+    const int TapFrames = 6;
+
     readonly HashSet<Key> held = [];
+    /// <summary>The keys tapped and the frames each has still to stay down.</summary>
+    readonly Dictionary<Key, int> taps = [];
     readonly List<Key> wanted = [];
     readonly List<SceneObject> missiles = [];
     /// <summary>The keys chosen in the frames that the hands have not caught up with yet, oldest first.</summary>
@@ -95,8 +100,14 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
                     break;
             }
         }
+        foreach (var (key, left) in taps.ToList())
+        {
+            wanted.Add(key);
+            if (left > 1) taps[key] = left - 1;
+            else taps.Remove(key);
+        }
         // The hands press now what the eyes chose a reaction time ago.
-        pending.Enqueue([.. wanted]);
+        pending.Enqueue([.. wanted.Distinct()]);
         int late = (int)Math.Round(ReactionSeconds / FrameSeconds);
         if (pending.Count <= late) return;
         // Frames that grew longer leave fewer of them to a reaction time: what is older than that is past.
@@ -117,8 +128,15 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
         foreach (var key in held) keys.PushKey(key, false);
         held.Clear();
         pending.Clear();
+        taps.Clear();
         lastForward = null;
     }
+
+    /// <summary>
+    /// Presses a key for a moment. A key down for a single frame may fall between two steps of the game's physics,
+    /// which then never see it; no finger is that quick.
+    /// </summary>
+    void Tap(Key key) => taps.TryAdd(key, TapFrames);
 
     /// <summary>A point ahead and to the side, so that the aircraft keeps turning round a centre.</summary>
     static Vector3 LoiterPoint(ZOQ_Player player, Vector3 centre, float radius)
@@ -148,8 +166,11 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
         return nearest is { } centre ? LoiterPoint(player, centre + new Vector3(0f, LowHeight, 0f), 120f) : LoiterPoint(player);
     }
 
-    /// <summary>Banks toward the point and pitches toward it, never lower than a height above the ground.</summary>
-    void Steer(ZOQ_Player player, Vector3 point, float minHeight)
+    /// <summary>
+    /// Banks toward the point and pitches toward it, never lower than a height above the ground; a pilot diving at
+    /// a site has judged the way down for itself and is held neither to the height nor to the ground ahead.
+    /// </summary>
+    void Steer(ZOQ_Player player, Vector3 point, float minHeight, bool diving = false)
     {
         var body = player.Object;
         var level = ZOQ_LevelManager.Me;
@@ -161,9 +182,9 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
             bool outside = Mode != Plan.Leave && (MathF.Abs(position.X) > edge || MathF.Abs(position.Z) > edge);
             if (outside) point = new Vector3(0f, point.Y, 0f);
             float ground = MathF.Max(level.TerrainY(position), level.TerrainY(position + body.Forward * 150f));
-            point.Y = Math.Clamp(point.Y, ground + minHeight, level.MaxAltitude - 20f);
+            if (!diving) point.Y = Math.Clamp(point.Y, ground + minHeight, level.MaxAltitude - 20f);
             // Whatever the point, the ground the nose is heading into comes first.
-            if (HeadingIntoGround(player, level))
+            if (!diving && HeadingIntoGround(player, level))
             {
                 // Pull up straight ahead; only near the edge of the arena, turn for the middle as it climbs.
                 var ahead = outside ? new Vector3(-position.X, 0f, -position.Z) : new Vector3(body.Forward.X, 0f, body.Forward.Z);
