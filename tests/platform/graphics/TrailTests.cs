@@ -23,6 +23,31 @@ public class TrailTests
     }
 
     [Fact]
+    public void ATrailMadeAfterOneThatWentTakesItsArraysAndDrawsNothingOfIt()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var scene = world.NewScene("Sky");
+        // A length no other test uses, so that the arrays given back are this test's own.
+        Trail Make(Vector3 at)
+        {
+            var o = scene.Add(new SceneObject("Round"));
+            o.Position = at;
+            return o.AddComponent(new Trail { Lifetime = 1f, MinVertexDistance = 2f, Width = 2f, MaxPoints = 37 });
+        }
+        var first = Make(Vector3.Zero);
+        Fly(world, first, 0.5f, 50f);
+        Vector3[][] arrays = [first.Mesh.Positions, first.Mesh.Normals];
+        world.Destroy(first.Object);
+        world.Frame(0.02);
+
+        var next = Make(new Vector3(500f, 0f, 0f));
+        Fly(world, next, 0.1f, 50f);
+        Assert.Contains(arrays, a => ReferenceEquals(a, next.Mesh.Positions));
+        Assert.InRange(next.PointCount, 1, 3);
+        Assert.True(next.Mesh.Bounds.Min.X > 498f, $"the ribbon reaches out to {next.Mesh.Bounds.Min}");
+    }
+
+    [Fact]
     public void PointsAreLaidAsTheObjectMovesAndExpireWithAge()
     {
         var (world, trail) = Flying();

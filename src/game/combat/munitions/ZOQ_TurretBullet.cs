@@ -11,7 +11,8 @@ namespace Parvaz.Game.Combat.Munitions;
 
 /// <summary>
 /// A gun bullet: flies straight for its lifetime and hits by proximity. The player's bullets hit any live enemy
-/// they pass; everyone else's hit only the unit they were aimed at.
+/// they pass; everyone else's hit only the unit they were aimed at. A round that is done goes back, switched off,
+/// to the template it was copied from, and the next shot flies it again: a burst then makes no new tracers.
 /// </summary>
 public sealed class ZOQ_TurretBullet : Component
 {
@@ -27,11 +28,19 @@ public sealed class ZOQ_TurretBullet : Component
     public bool PlayerFiredMe;
     public int FixedUpdateChecker;
 
-    /// <summary>Called on the template: makes and launches one copy.</summary>
+    /// <summary>On the template: its rounds that are done, oldest first.</summary>
+    Queue<ZOQ_TurretBullet>? spare;
+    /// <summary>On a fired round: the template it goes back to.</summary>
+    ZOQ_TurretBullet? origin;
+    /// <summary>Game time at which this flight ends; a timer left over from an earlier flight comes before it and does nothing.</summary>
+    double endsAt;
+    Action? expire;
+
+    /// <summary>Called on the template: launches one copy, a spare one where there is one.</summary>
     public void Fire(ZOQ_AbstractInstrument? goalBody, bool playerFiredMe, float damage, float initSpeed, Vector3 position,
         Quaternion orientation)
     {
-        var copy = Copies.Copy(Object).RequireComponent<ZOQ_TurretBullet>();
+        var copy = TakeSpare() ?? NewCopy();
         copy.Object.SetPose(position, orientation);
         // Drawn from the muzzle on, not swept in from wherever the template stands.
         copy.Object.SnapBlend();
@@ -41,7 +50,44 @@ public sealed class ZOQ_TurretBullet : Component
         copy.Damage = damage;
         copy.FixedUpdateChecker = 0;
         copy.Object.SetActive(true);
-        copy.World.Destroy(copy.Object, LifeTime);
+        copy.endsAt = copy.Clock.GameTime + LifeTime;
+        copy.Invoke(copy.expire ??= copy.Expire, LifeTime);
+    }
+
+    ZOQ_TurretBullet? TakeSpare()
+    {
+        while (spare is { Count: > 0 })
+        {
+            var round = spare.Dequeue();
+            if (round.Object.Exists()) return round;
+        }
+        return null;
+    }
+
+    ZOQ_TurretBullet NewCopy()
+    {
+        var copy = Copies.Copy(Object).RequireComponent<ZOQ_TurretBullet>();
+        copy.spare = null;
+        copy.origin = this;
+        copy.expire = null;
+        return copy;
+    }
+
+    void Expire()
+    {
+        if (Object.ActiveSelf && Clock.GameTime >= endsAt) Retire();
+    }
+
+    /// <summary>Ends the flight: back to the template's spares, or gone with the template.</summary>
+    void Retire()
+    {
+        if (!origin.Exists())
+        {
+            World.Destroy(Object);
+            return;
+        }
+        Object.SetActive(false);
+        (origin!.spare ??= new Queue<ZOQ_TurretBullet>()).Enqueue(this);
     }
 
     protected override void FixedStep()
@@ -73,7 +119,7 @@ public sealed class ZOQ_TurretBullet : Component
             ZOQ_SpecialEffects.Me?.ShowFXOn(ZOQ_SpecialEffects.EffectName.TurretSpark, body.Object,
                 body.Object.Forward * body.Speed * SparkDrift);
         body.ApplyDamage(Damage);
-        World.Destroy(Object);
+        Retire();
         return true;
     }
 }

@@ -71,7 +71,7 @@ public sealed class ParticleEmitter : Component
 
     protected override void Awake()
     {
-        particles = new Particle[Math.Max(1, MaxParticles)];
+        particles = SpareArrays<Particle>.Rent(Math.Max(1, MaxParticles));
         rng = new Rng(Seed);
         mesh = ParticleQuads.NewMesh(Object.Name, particles.Length);
         Material ??= new Material("particle") { Name = Object.Name, Blend = Blend, Queue = 3000, DepthWrite = false };
@@ -93,7 +93,12 @@ public sealed class ParticleEmitter : Component
     protected override void OnDestroy()
     {
         if (drawn != null) World.Destroy(drawn);
-        mesh?.Dispose();
+        if (mesh == null) return;
+        mesh.Dispose();
+        ParticleQuads.Free(mesh);
+        SpareArrays<Particle>.Return(particles);
+        particles = [];
+        count = 0;
     }
 
     public void Play()

@@ -41,8 +41,8 @@ public sealed class Trail : Component
     protected override void Awake()
     {
         int capacity = Math.Max(2, MaxPoints);
-        points = new Vector3[capacity];
-        born = new float[capacity];
+        points = SpareArrays<Vector3>.Rent(capacity);
+        born = SpareArrays<float>.Rent(capacity);
         mesh = NewMesh(Object.Name, capacity + 1);
         Material ??= new Material("trail") { Name = Object.Name, Blend = Blend, Queue = 3000, DepthWrite = false, DoubleSided = true };
         drawn = DrawnInWorld.Create(this, mesh, Material);
@@ -59,7 +59,16 @@ public sealed class Trail : Component
     protected override void OnDestroy()
     {
         if (drawn != null) World.Destroy(drawn);
-        mesh?.Dispose();
+        if (mesh == null) return;
+        mesh.Dispose();
+        SpareArrays<Vector3>.Return(points);
+        SpareArrays<float>.Return(born);
+        SpareArrays<Vector3>.Return(mesh.Positions);
+        SpareArrays<Vector3>.Return(mesh.Normals);
+        SpareArrays<Vector2>.Return(mesh.Uvs);
+        SpareArrays<uint>.Return(mesh.Colors);
+        (points, born, mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Colors) = ([], [], [], [], [], []);
+        count = 0;
     }
 
     /// <summary>Drops the whole ribbon, as when a pooled tracer is fired again.</summary>
@@ -142,7 +151,18 @@ public sealed class Trail : Component
         mesh.Colors[v] = mesh.Colors[v + 1] = rgba;
     }
 
-    static Mesh NewMesh(string name, int capacity)
+    static Mesh NewMesh(string name, int capacity) => new()
+    {
+        Name = name,
+        Dynamic = true,
+        Positions = SpareArrays<Vector3>.Rent(capacity * 2),
+        Normals = SpareArrays<Vector3>.Rent(capacity * 2),
+        Uvs = SpareArrays<Vector2>.Rent(capacity * 2),
+        Colors = SpareArrays<uint>.Rent(capacity * 2),
+        Indices = SharedArrays<int>.Of("trail", capacity, Indices),
+    };
+
+    static int[] Indices(int capacity)
     {
         var indices = new int[(capacity - 1) * 6];
         for (int s = 0; s + 1 < capacity; s++)
@@ -151,15 +171,6 @@ public sealed class Trail : Component
             indices[k] = a; indices[k + 1] = a + 1; indices[k + 2] = a + 2;
             indices[k + 3] = a + 2; indices[k + 4] = a + 1; indices[k + 5] = a + 3;
         }
-        return new Mesh
-        {
-            Name = name,
-            Dynamic = true,
-            Positions = new Vector3[capacity * 2],
-            Normals = new Vector3[capacity * 2],
-            Uvs = new Vector2[capacity * 2],
-            Colors = new uint[capacity * 2],
-            Indices = indices,
-        };
+        return indices;
     }
 }

@@ -50,4 +50,25 @@ public sealed class BulletTests : IDisposable
         arena.Run(0.04f);
         Assert.Empty(arena.Bullets());
     }
+
+    [Fact]
+    public void ARoundThatIsDoneFliesAgainWithItsOwnLifetime()
+    {
+        var site = arena.Site(new Vector3(0f, 0f, 50f), slot: 0);
+        arena.Bullet.Fire(site, false, 7f, 0f, Vector3.Zero, Quaternion.Identity);
+        var first = Assert.Single(arena.Bullets());
+        arena.Run(0.5f);
+        Assert.Equal((993f, 0), (site.Hitpoint, arena.Bullets().Count));
+
+        // The next shot flies the same round, from its own muzzle, and the first flight's timer does not cut it short.
+        arena.Bullet.Fire(null, false, 7f, 0f, new Vector3(100f, 0f, 0f), Quaternion.Identity);
+        var again = Assert.Single(arena.Bullets());
+        Assert.Same(first, again);
+        Assert.Equal((new Vector3(100f, 0f, 0f), 0), (again.Object.Position, again.FixedUpdateChecker));
+        arena.Run(0.9f);
+        Assert.Single(arena.Bullets());
+        arena.Run(0.12f);
+        Assert.Empty(arena.Bullets());
+        Assert.Equal(993f, site.Hitpoint);
+    }
 }

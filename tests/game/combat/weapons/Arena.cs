@@ -128,8 +128,9 @@ sealed class Arena : IDisposable
     public List<ZOQ_AbstractMissile> Missiles() =>
         [.. World.Tags.All(ZOQ_AbstractMissile.Tag, []).Select(o => o.RequireComponent<ZOQ_AbstractMissile>())];
 
+    /// <summary>The rounds in flight; those that are done wait, switched off, for the next shot.</summary>
     public List<ZOQ_TurretBullet> Bullets() =>
-        [.. World.FindAll<ZOQ_TurretBullet>().Where(b => b != Bullet && b.Object.Exists())];
+        [.. World.FindAll<ZOQ_TurretBullet>().Where(b => b != Bullet && b.Object.Exists() && b.Object.ActiveSelf)];
 
     T Template<T>(T component) where T : Component
     {
