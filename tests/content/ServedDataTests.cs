@@ -99,6 +99,6 @@ public sealed class ServedDataTests : IDisposable
         run.Host.Run(1);
         run.EnterMission();
         // The level bakes its ground as it loads, in real time, while the game clock runs frame by frame.
-        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300), $"ended on {GameRun.Section}");
+        Assert.True(run.Host.RunUntil(() => GameRun.Section == SECTION.Strike, 300), $"ended on {GameRun.Section}: {string.Join(" | ", run.LogText.Split('\n').TakeLast(25))}");
     }
 }

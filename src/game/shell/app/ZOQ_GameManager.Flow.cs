@@ -97,10 +97,19 @@ public sealed partial class ZOQ_GameManager
         AllDataGatheredFromServer = true;
         ZOQ_VelkorAnalytics.Initialize();
         LoadHangar();
+        // Past the splash (after an account restore) nobody waits for this load: the menus stay where they are.
+        hangarBehindMenus = CurrentSection?.Section is { } shown && shown != SECTION.SplashScreen;
         ZOQ_VelkorAnalytics.AddTag("sessions", 1);
     }
 
-    public void LoadHangar() => AsyncOpHangar = World.LoadScene(HangarScene);
+    public void LoadHangar()
+    {
+        AsyncOpHangar = World.LoadScene(HangarScene);
+        hangarBehindMenus = false;
+    }
+
+    // Whether the hangar load under way is one the menus go on over, rather than one a loading screen waits for.
+    bool hangarBehindMenus;
 
     public void LoadMission(ZOQ_MissionManager.Mission_KIND missionKind, int missionLevel)
     {
@@ -123,7 +132,8 @@ public sealed partial class ZOQ_GameManager
         var section = CurrentSection?.Section;
         if (section == SECTION.LoadScene)
         {
-            if (AsyncOpHangar != null)
+            // A hangar reloaded behind the menus is not what this loading screen waits for, even if it ends first.
+            if (AsyncOpHangar != null && !hangarBehindMenus)
             {
                 if (AsyncOpHangar.IsDone) HangarLoadingIsDone();
                 else LoadScreen?.SetPercent(AsyncOpHangar.Progress);
