@@ -13,16 +13,8 @@ game=src/desktop/bin/Release/net10.0/parvaz.dll
 out=out/window-check
 rm -rf "$out"; mkdir -p "$out"
 data=$(mktemp -d)
-# A desktop session gives every program a private runtime folder; without one the sound libraries complain.
-export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$(mktemp -d)}"
-chmod 700 "$XDG_RUNTIME_DIR"
-xvfb_pid=""; game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$data"
-}
-trap cleanup EXIT
+source tools/ci/display.sh
+open_session
 fail() { echo "window check: $*" >&2; [ -f "$out/game.log" ] && tail -20 "$out/game.log" >&2; exit 1; }
 
 # One sentence and a non-zero exit for a start that cannot work.
@@ -38,7 +30,6 @@ expect_one_line 1 "no display" env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$game" 
 touch "$data/a-file"
 expect_one_line 1 "unwritable data folder" dotnet "$game" --data-dir "$data/a-file/inside"
 
-source tools/ci/display.sh
 start_display 90 "$out/xvfb.log" || fail "the virtual display did not start"
 
 # The sound device writes what it plays to a file; marks note when each moment of the run came.

@@ -21,16 +21,9 @@ dotnet build src/desktop/Parvaz.Desktop.csproj -c Release -nologo -v quiet -clp:
 game=src/desktop/bin/Release/net10.0/parvaz.dll
 out=out/endurance
 rm -rf "$out"; mkdir -p "$out"
-export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$(mktemp -d)}"
-chmod 700 "$XDG_RUNTIME_DIR"
-xvfb_pid="" game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill -9 "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-}
-trap cleanup EXIT
-fail() { echo "endurance: $*" >&2; [ -f "$log" ] && tail -15 "$log" >&2; exit 1; }
 source tools/ci/display.sh
+open_session
+fail() { echo "endurance: $*" >&2; [ -f "$log" ] && tail -15 "$log" >&2; exit 1; }
 start_display 140 "$out/xvfb.log" || fail "the virtual display did not start"
 
 log=/dev/null window=""

@@ -15,15 +15,8 @@ game=src/desktop/bin/Release/net10.0/parvaz.dll
 out=out/feel
 mkdir -p "$out"
 data=$(mktemp -d)
-export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$(mktemp -d)}"
-chmod 700 "$XDG_RUNTIME_DIR"
-xvfb_pid=""; game_pid=""
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$data"
-}
-trap cleanup EXIT
+source tools/ci/display.sh
+open_session
 log=""
 fail() { echo "feel: $*" >&2; [ -f "$log" ] && tail -20 "$log" >&2; exit 1; }
 load() { cut -d' ' -f1-3 /proc/loadavg; }
