@@ -142,6 +142,22 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void ATankThatFillsWhileTheRefillIsOpenIsNotPaidFor()
+    {
+        using var run = GameRun.AtHome(gold: 600, energy: 7);
+        // The eighth unit is two seconds away when the popup opens.
+        GameRun.SetEnergy(7, ZOQ_CommonDB.EnergyRecharge - 2);
+        int tagBefore = ZOQ_VelkorAnalytics.GetTag<int>("FillEnergy", 0);
+        run.Click("Button Energy");
+        Assert.True(run.Host.RunUntil(() => ZOQ_CommonDB.EnergyCurrentAmount() == 8, 5));
+        Assert.Equal([POPUP.FillEnergy], run.OpenPopups);
+        run.Click("Button Charge All");
+        run.Host.Run(0.5);
+        Assert.Empty(run.OpenPopups);
+        Assert.Equal((600, tagBefore, (string?)null), (Client.gold, ZOQ_VelkorAnalytics.GetTag<int>("FillEnergy", 0), run.Toast));
+    }
+
+    [Fact]
     public void TheFreeRefillFillsTheTankWhateverTheGold()
     {
         using var run = GameRun.AtHome(gold: 0, energy: 1);

@@ -24,7 +24,12 @@ public sealed class ZOQ_WidgetFillEnergy : ZOQ_MenuWidget
 
     public void btnChargeAll_Clicked()
     {
-        if (SpendGoldAmount > ZOQ_GameManager.Client.gold)
+        // The tank may have filled by itself while the popup stood open: a full one is not paid for again.
+        if (ZOQ_CommonDB.EnergyCurrentAmount() >= ZOQ_CommonDB.EnergyCapacity(ZOQ_GameManager.Client.xp))
+        {
+            ZOQ_GUIManager.Me?.GoBack();
+        }
+        else if (SpendGoldAmount > ZOQ_GameManager.Client.gold)
         {
             GoldSpend.Refuse();
         }
