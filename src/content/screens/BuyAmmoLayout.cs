@@ -18,15 +18,13 @@ public static class BuyAmmoLayout
         bool rtl = Kit.RightToLeft;
         var popup = new ZOQ_WidgetBuyAmmo { EnoughColor = Palette.Amber, NotEnoughColor = Palette.Red };
         var stage = Kit.Sprite("panel row", "Stage", SpriteMode.Sliced).Top(128f, 0f, 8f);
-        var weapon = Kit.Sprite("Missile 1", "Weapon").At(rtl ? 1f : 0f, 0.5f, 224f, 112f, rtl ? -136f : 136f, 0f);
-        var support = Kit.Sprite("Missile 17", "Support").At(rtl ? 1f : 0f, 0.5f, 224f, 112f, rtl ? -136f : 136f, 0f);
-        var flares = Kit.Sprite("Missile 16", "Flares").At(rtl ? 1f : 0f, 0.5f, 224f, 112f, rtl ? -136f : 136f, 0f);
+        var weapon = Picture("Missile 1", "Weapon", "%rounds%");
+        var support = Picture("Missile 17", "Support", "%wingmen%");
+        var flares = Picture("Missile 16", "Flares", "%flares%");
         var rounds = Kit.Text("0", 44f, Palette.Cyan, bold: true, TextAlign.Center, "Rounds")
             .At(rtl ? 0f : 1f, 0.5f, 240f, 56f, rtl ? 160f : -160f, -12f);
         rounds.GetComponent<Label>()!.RightToLeft = false;
-        var roundsCaption = Kit.Text("%rounds%", 18f, Palette.Muted, bold: true, TextAlign.Center, "Rounds Caption")
-            .At(rtl ? 0f : 1f, 0.5f, 240f, 24f, rtl ? 160f : -160f, 30f);
-        stage.Add(weapon, support, flares, rounds, roundsCaption);
+        stage.Add(weapon, support, flares, rounds);
 
         var slider = Kit.Slider(0f, _ => popup.SliderChanged(), 448f).At(0.5f, 0f, 448f, 40f, 0f, 176f);
         var fewest = Kit.Text("1", 18f, Palette.Muted, bold: true, TextAlign.Center, "Fewest").At(0.5f, 0f, 40f, 24f, -256f, 176f);
@@ -55,5 +53,18 @@ public static class BuyAmmoLayout
         obj = Kit.Group("Buy Ammo", panel.Fill());
         obj.AddComponent(popup);
         return popup;
+    }
+
+    /// <summary>
+    /// What is bought, at the stage's reading start, and under the count across the stage the word for its units; the
+    /// word is the picture's own, so that it comes and goes with it.
+    /// </summary>
+    static SceneObject Picture(string sprite, string name, string unit)
+    {
+        bool rtl = Kit.RightToLeft;
+        // From the picture's middle to the count's: the stage is 576 wide, the picture 136 in from one end, the count 160 from the other.
+        const float across = 576f - 136f - 160f;
+        var caption = Kit.Text(unit, 18f, Palette.Muted, bold: true, TextAlign.Center, "Unit").At(0.5f, 0.5f, 240f, 24f, rtl ? -across : across, 30f);
+        return Kit.Sprite(sprite, name).At(rtl ? 1f : 0f, 0.5f, 224f, 112f, rtl ? -136f : 136f, 0f).Add(caption);
     }
 }

@@ -51,13 +51,17 @@ public sealed class BuyAmmoTests
     {
         using var bed = new ShopBed();
         string Named(int row) => row switch { 15 => ZOQ_GameDic.tr("%flares_name%"), 16 => ZOQ_GameDic.tr("%support_name%"), _ => ZOQ_CommonDB.Missiles[row].Name };
-        foreach (var (row, picture, title) in new[] { (0, 0, "%ammo_title%"), (5, 0, "%missile_title%"), (15, 2, "%buy_title%"), (16, 1, "%ammo_title%") })
+        foreach (var (row, picture, title, unit) in new[]
+                 { (0, 0, "%ammo_title%", "%rounds%"), (5, 0, "%missile_title%", "%rounds%"), (15, 2, "%buy_title%", "%flares%"), (16, 1, "%ammo_title%", "%wingmen%") })
         {
             var popup = (ZOQ_WidgetBuyAmmo)bed.Run.OpenPopup(Game.Shell.Screens.ZOQ_GUIManager.POPUP.BuyAmmo, row.ToString(CultureInfo.InvariantCulture), "Buy Ammo");
             Assert.Equal([picture == 0, picture == 1, picture == 2],
                 new[] { popup.icnMain!, popup.icnSupport!, popup.icnAntiMissile! }.Select(s => s.Object.ActiveSelf));
             Assert.Equal(ZOQ_GameDic.trFormat(title, Named(row)), popup.lblTitle!.Text);
             Assert.DoesNotContain("%", popup.lblTitle.Text);
+            // The word under the count names what is counted.
+            var words = popup.Object.GetComponentsInChildren<Label>().Where(l => l.Object.Name == "Unit" && l.Object.ActiveInHierarchy);
+            Assert.Equal([ZOQ_GameLang.Find(ZOQ_GameDic.Lang!.StTexts, unit)!.Value], words.Select(l => l.Text));
             bed.Run.Click("Close");
             bed.Settle();
         }

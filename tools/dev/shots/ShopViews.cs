@@ -25,6 +25,11 @@ public static class ShopViews
             run.ToHome();
             run.OpenPopup(POPUP.BuyAmmo, "15", "Buy Ammo");
         }),
+        new("buy-support", run =>
+        {
+            run.ToHome();
+            run.OpenPopup(POPUP.BuyAmmo, "16", "Buy Ammo");
+        }),
     ];
 
     // A pilot part way up: some weapons open by score, one bought early, a pack taken.
