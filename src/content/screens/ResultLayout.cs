@@ -42,8 +42,11 @@ public static class ResultLayout
         var kills = Figure("Kills", "icon star", "%kills%", Palette.Cyan, out var lblKills).At(first, 0.44f, 200f, 136f);
         var score = Figure("Score", "icon trophy", "%score%", Palette.Cyan, out var lblScore).At(0.5f, 0.44f, 200f, 136f);
         var money = Figure("Gold", "icon gold", "%gold%", Palette.Amber, out var lblMoney).At(last, 0.44f, 200f, 136f);
+        // A glint on the coin's shoulder, turning once the ammunition is in.
+        var glint = Kit.Sprite("fx sparkle", "Sparkle", color: UiColor.Hex(0xFFF4C8)).At(0.5f, 0f, 28f, 28f, Kit.RightToLeft ? -20f : 20f, 14f);
+        money.Add(glint);
 
-        var missiles = Missiles(screen, out var sparkle).At(0.5f, 0.7f, 720f, 96f);
+        var missiles = Missiles(screen).At(0.5f, 0.7f, 720f, 96f);
         var reward = Kit.Button("%double_reward%", screen.Watch2xReward, ButtonStyle.Strong, 280f, icon: "icon gift")
             .Named("Double Reward").At(0.5f, 1f, 280f, 56f, Kit.RightToLeft ? 156f : -156f, -72f);
         var home = Kit.MainButton("%return_to_base%", screen.GoHome_Clicked, 280f)
@@ -61,7 +64,7 @@ public static class ResultLayout
         screen.lblScore = lblScore;
         screen.lblMoney = lblMoney;
         screen.Missiles = missiles;
-        screen.MissileParticles = sparkle;
+        screen.MissileParticles = glint.GetComponent<Sprite>();
         screen.Reward2xButton = reward;
         screen.btnReturnToBase = home.GetComponent<Button>();
         return screen;
@@ -80,13 +83,11 @@ public static class ResultLayout
     }
 
     /// <summary>The ammunition won: the three slot weapons, the support calls and the flares, each with its rounds.</summary>
-    static SceneObject Missiles(ZOQ_WidgetStrikeEnded screen, out Sprite sparkle)
+    static SceneObject Missiles(ZOQ_WidgetStrikeEnded screen)
     {
         var panel = Kit.Panel("Missiles");
         // The heading stands clear above the panel, a step below the cards.
         var heading = Kit.Text("%ammo_won%", 18f, Palette.Muted, bold: true, TextAlign.Center, "Heading").At(0.5f, 0f, 300f, 24f, 0f, -20f);
-        var glint = Kit.Sprite("fx sparkle", "Sparkle", color: Palette.Amber).At(0.5f, 0f, 36f, 36f, Kit.RightToLeft ? -120f : 120f, -20f);
-        sparkle = glint.GetComponent<Sprite>()!;
         var tiles = new SceneObject[5];
         var labels = new Label[5];
         var pictures = new Sprite[5];
@@ -106,6 +107,6 @@ public static class ResultLayout
         screen.iconMissile3 = pictures[2];
         (screen.lblMissile1, screen.lblMissile2, screen.lblMissile3, screen.lblSupport, screen.lblAntiMissile) =
             (labels[0], labels[1], labels[2], labels[3], labels[4]);
-        return panel.Add([heading, glint, .. tiles]);
+        return panel.Add([heading, .. tiles]);
     }
 }
