@@ -144,21 +144,25 @@ public static class EffectParts
         e.SizeOverLife = Curve.Smooth((0f, 0.5f), (0.3f, 1.3f), (1f, 2.3f));
     }
 
-    /// <summary>The black smoke a wreck trails, with flame licking at its source.</summary>
+    /// <summary>
+    /// The black smoke a wreck trails, with flame licking at its source. Both start tight on the wreck and billow
+    /// only once they have fallen behind it, so that the wreck itself stays clear at the head of its trail.
+    /// </summary>
     public static void WreckTrail(SceneObject parent)
     {
         var smoke = Emitter(parent, "Black Smoke", EffectTextures.Puff, BlendMode.Alpha, 220);
-        (smoke.Looping, smoke.Duration, smoke.EmissionRate, smoke.ShapeRadius) = (true, 1f, 60f, 0.6f);
-        (smoke.StartLifetime, smoke.StartSpeed, smoke.StartSize, smoke.Drag) = (new(2.4f, 3.4f), new(0.5f, 2f), new(2.2f, 3.4f), 0.8f);
+        (smoke.Looping, smoke.Duration, smoke.EmissionRate, smoke.ShapeRadius) = (true, 1f, 60f, 0.3f);
+        (smoke.StartLifetime, smoke.StartSpeed, smoke.StartSize, smoke.Drag) = (new(2.4f, 3.4f), new(0.5f, 2f), new(1.1f, 1.7f), 0.8f);
         smoke.Gravity = new Vector3(0f, 1.5f, 0f);
         smoke.Spin = new(-40f, 40f);
-        smoke.ColorOverLife = new((0f, C(0.12f, 0.1f, 0.09f, 0.5f)), (0.1f, C(0.07f, 0.07f, 0.07f, 0.85f)), (0.6f, C(0.16f, 0.16f, 0.16f, 0.55f)),
+        smoke.ColorOverLife = new((0f, C(0.12f, 0.1f, 0.09f, 0.35f)), (0.1f, C(0.07f, 0.07f, 0.07f, 0.85f)), (0.6f, C(0.16f, 0.16f, 0.16f, 0.55f)),
             (1f, C(0.3f, 0.3f, 0.3f, 0f)));
-        smoke.SizeOverLife = Curve.Smooth((0f, 0.9f), (1f, 3.4f));
+        smoke.SizeOverLife = Curve.Smooth((0f, 0.6f), (0.15f, 2.2f), (1f, 6.6f));
         var fire = Emitter(parent, "Flames", EffectTextures.Puff, BlendMode.Additive, 40);
-        (fire.Looping, fire.Duration, fire.EmissionRate, fire.ShapeRadius) = (true, 1f, 60f, 0.4f);
-        (fire.StartLifetime, fire.StartSpeed, fire.StartSize) = (new(0.2f, 0.4f), new(0.5f, 2f), new(1.4f, 2.4f));
-        fire.ColorOverLife = new((0f, C(1f, 0.9f, 0.6f)), (0.4f, C(1f, 0.5f, 0.15f, 0.8f)), (1f, C(0.6f, 0.12f, 0.02f, 0f)));
-        fire.SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.4f);
+        (fire.Looping, fire.Duration, fire.EmissionRate, fire.ShapeRadius) = (true, 1f, 45f, 0.2f);
+        (fire.StartLifetime, fire.StartSpeed, fire.StartSize) = (new(0.2f, 0.4f), new(0.5f, 2f), new(0.6f, 1.1f));
+        // Orange at the heart rather than white, so that overlapping flames burn bright without washing out the wreck.
+        fire.ColorOverLife = new((0f, C(1f, 0.72f, 0.36f, 0.8f)), (0.4f, C(1f, 0.45f, 0.12f, 0.65f)), (1f, C(0.6f, 0.12f, 0.02f, 0f)));
+        fire.SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.5f);
     }
 }

@@ -27,23 +27,25 @@ public static class LastKillRig
             TimeScaleAnimation = new Curve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0.2f, 0f, 0f), new Keyframe(0.75f, 0.22f, 0f, 0f),
                 new Keyframe(1f, 1f)),
             // Factors on the flight camera's zoom, a long lens whichever the shot: a wreck a gun's reach away fills a
-            // quarter of the picture or more, even seen tail-on. One pushes in, one eases out, one breathes.
+            // third of the picture's height, even seen tail-on, and one seen from beyond it fills half its width.
+            // One pushes in, one eases out, one breathes.
             CameraFOVAnimations =
             [
-                Curve.Smooth((0f, 0.17f), (1f, 0.11f)),
-                Curve.Smooth((0f, 0.11f), (1f, 0.15f)),
-                Curve.Smooth((0f, 0.14f), (0.5f, 0.1f), (1f, 0.13f)),
+                Curve.Smooth((0f, 0.115f), (1f, 0.075f)),
+                Curve.Smooth((0f, 0.09f), (1f, 0.115f)),
+                Curve.Smooth((0f, 0.11f), (0.5f, 0.085f), (1f, 0.1f)),
             ],
-            // A hand-held drift of a degree or so, small beside the narrow view.
+            // Framed as a film frames it: the wreck off the middle, on the upper third and on the left or the right
+            // one, with the sky or the land it falls toward beside it, and a slow hand-held drift around that.
             CameraXAngleAnimations =
             [
-                Curve.Smooth((0f, 0.12f), (0.5f, -0.08f), (1f, 0.1f)),
-                Curve.Smooth((0f, -0.1f), (0.6f, 0.1f), (1f, 0f)),
+                Curve.Smooth((0f, 0.1f), (0.5f, 0.06f), (1f, 0.08f)),
+                Curve.Smooth((0f, 0.05f), (0.6f, 0.1f), (1f, 0.07f)),
             ],
             CameraYAngleAnimations =
             [
-                Curve.Smooth((0f, -0.15f), (1f, 0.15f)),
-                Curve.Smooth((0f, 0.1f), (0.4f, -0.1f), (1f, 0.05f)),
+                Curve.Smooth((0f, 0.18f), (1f, 0.13f)),
+                Curve.Smooth((0f, -0.13f), (0.5f, -0.18f), (1f, -0.15f)),
             ],
             MaxAngle = 5f,
         });

@@ -23,9 +23,10 @@ public sealed class ZOQ_LastKillManager : Component
     const float AheadSide = 20f;
     /// <summary>
     /// The shot from behind looks down the wreck's own path, through its fireball, smoke and trail: its camera sees
-    /// nothing nearer than this short of the wreck.
+    /// nothing nearer than this short of the wreck, a little more than half a fighter's length, so that the wreck is
+    /// never cut however it tumbles and its own trail does not hide it.
     /// </summary>
-    const float ClearBehindWreck = 3f;
+    const float ClearBehindWreck = 1.6f;
 
     public static ZOQ_LastKillManager? Me;
 
