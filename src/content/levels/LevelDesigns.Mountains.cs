@@ -108,6 +108,7 @@ public static partial class LevelDesigns
             SnowHeight = 9999f,
             Sand = new Vector3(0.74f, 0.52f, 0.34f),
             Variation = 0.16f,
+            Bounce = 0.4f,
             Shallow = new Vector3(0.30f, 0.42f, 0.34f),
             Deep = new Vector3(0.10f, 0.18f, 0.20f),
             ShallowDepth = 12f,

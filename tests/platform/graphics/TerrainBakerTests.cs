@@ -31,6 +31,20 @@ public class TerrainBakerTests
     }
 
     [Fact]
+    public void RockThrowsLightIntoAShadedCanyonButNotOntoGroundInTheSun()
+    {
+        // A mesa at 100 cut by a canyon 40 wide and 100 deep along z; the sun low in the +x sky.
+        var f = new HeightField(129, 129, new Vector2(-320f), new Vector2(640f)).Fill((x, z) => MathF.Abs(x) < 20f ? 0f : 100f);
+        var sun = new SunLight(Vector3.Normalize(new Vector3(1f, 0.3f, 0f)), Vector3.One, new Vector3(0.3f));
+        var plain = TerrainBaker.BakeColorMap(f, Palette, sun).Pixels;
+        var bounced = TerrainBaker.BakeColorMap(f, Palette with { Bounce = 0.5f }, sun).Pixels;
+
+        float floor = Brightness(plain, f, 0f, 0f), floorBounced = Brightness(bounced, f, 0f, 0f);
+        Assert.True(floorBounced > floor * 1.5f + 20f, $"the canyon floor {floor}, with the rock's light {floorBounced}");
+        Assert.Equal(Brightness(plain, f, 200f, 0f), Brightness(bounced, f, 200f, 0f), 3f);
+    }
+
+    [Fact]
     public void ColoursFollowHeightAndSlope()
     {
         var f = new HeightField(65, 65, Vector2.Zero, new Vector2(640f)).Fill((x, z) => x < 160f ? -40f : x < 320f ? 60f : 600f);

@@ -40,7 +40,7 @@ public static class TerrainBaker
                 float open = Openness(field, p);
                 var colour = p.Y < palette.SeaLevel
                     ? Water(palette, palette.SeaLevel - p.Y, sun)
-                    : Ground(palette, noise, p, n, open, cell) * Light(field, blockers, p, n, toSun, sun, top, open);
+                    : Ground(palette, noise, p, n, open, cell) * Light(field, blockers, palette, p, n, toSun, sun, top, open);
                 int k = (row * field.Columns + column) * 4;
                 rgba[k] = ToByte(colour.X);
                 rgba[k + 1] = ToByte(colour.Y);
@@ -110,11 +110,17 @@ public static class TerrainBaker
         return colour * (1f + broad * v + fine * v * 0.5f);
     }
 
-    static Vector3 Light(HeightField field, Blockers blockers, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun, float top, float open)
+    static Vector3 Light(HeightField field, Blockers blockers, TerrainPalette palette, Vector3 p, Vector3 n, Vector3 toSun, SunLight sun,
+        float top, float open)
     {
         float direct = MathF.Max(0f, Vector3.Dot(n, toSun));
         if (direct > 0f) direct *= Shadow(field, blockers, p, toSun, top);
-        return sun.Sky * (0.7f + 0.3f * n.Y) * open + sun.Color * direct * (0.8f + 0.2f * open);
+        var light = sun.Sky * (0.7f + 0.3f * n.Y) * open + sun.Color * direct * (0.8f + 0.2f * open);
+        if (palette.Bounce <= 0f) return light;
+        // The deeper the hollow, or the steeper the wall, the more of what it sees is other rock, some of it in the
+        // sun; open level ground sees only sky, and ground in the sun hardly notices the little it gets.
+        float seen = Mathx.Clamp01(MathF.Max((0.8f - open) / 0.45f, (1f - n.Y) * 0.7f));
+        return light + sun.Color * palette.Rock * (palette.Bounce * seen * (1f - MathF.Min(direct, 1f)));
     }
 
     /// <summary>

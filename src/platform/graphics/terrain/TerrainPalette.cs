@@ -44,6 +44,12 @@ public sealed record TerrainPalette
 
     /// <summary>How much the colours wander in brightness and hue across the land, 0 for none.</summary>
     public float Variation { get; init; } = 0.18f;
+
+    /// <summary>
+    /// Sunlight thrown back off the rock into hollows and onto walls the sun does not reach, as a share of the sun
+    /// tinted by the rock; 0 for none. Pale rock in deep ground (a canyon's walls) glows with it.
+    /// </summary>
+    public float Bounce { get; init; }
 }
 
 /// <summary>The light baked into a colour map. <see cref="Direction"/> points from the ground towards the sun.</summary>
