@@ -46,7 +46,7 @@ public sealed class PropShapes
                 Palm(at, yaw, size, colour, trim, rng);
                 break;
             case Prop.Rock:
-                Lump(at, rng.Range(0.5f, 0.8f) * size, rng.Range(0.5f, 0.8f) * size, colour, rng, closed: false);
+                Block(at, rng.Range(0.5f, 0.8f) * size, rng.Range(0.45f, 0.7f) * size, colour, rng);
                 break;
             case Prop.Spire:
                 // A weathered column of stacked drums, banded like the cliffs, under a harder cap.
@@ -184,6 +184,35 @@ public sealed class PropShapes
             if (closed) Tri(waist[i], waist[j], at, colour * 0.7f);
         }
         if (!closed) Cap(waist, -Vector3.UnitY, colour * 0.7f);
+    }
+
+    /// <summary>
+    /// A broken-off block of rock: sides leaning in to a flat top that tilts as the rock settled, lit paler than
+    /// its sides. No more faces than a lump, and it reads as stone where a lump's point reads as a tent.
+    /// </summary>
+    void Block(Vector3 at, float radius, float height, Vector3 colour, Rng rng)
+    {
+        const int Sides = 5;
+        middle = at + new Vector3(0f, height * 0.45f, 0f);
+        Span<Vector3> foot = stackalloc Vector3[Sides];
+        Span<Vector3> edge = stackalloc Vector3[Sides];
+        float turn = rng.Range(0f, MathF.Tau);
+        var tilt = new Vector2(rng.Range(-0.25f, 0.25f), rng.Range(-0.25f, 0.25f));
+        for (int i = 0; i < Sides; i++)
+        {
+            float a = turn + i * MathF.Tau / Sides + rng.Range(-0.3f, 0.3f);
+            var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            foot[i] = at + d * radius * rng.Range(0.85f, 1.15f) - Vector3.UnitY * height * 0.1f;
+            float lift = 1f + tilt.X * d.X + tilt.Y * d.Z;
+            edge[i] = at + d * radius * rng.Range(0.55f, 0.8f) + Vector3.UnitY * height * lift * rng.Range(0.92f, 1f);
+        }
+        for (int i = 0; i < Sides; i++)
+        {
+            int j = (i + 1) % Sides;
+            Quad(foot[i], edge[i], edge[j], foot[j], colour * rng.Range(0.82f, 0.98f));
+        }
+        Cap(edge, Vector3.UnitY, colour * 1.12f);
+        Cap(foot, -Vector3.UnitY, colour * 0.7f);
     }
 
     void Box(Vector3 at, Matrix4x4 yaw, Vector3 size, Vector3 colour)
