@@ -145,8 +145,8 @@ public static class EffectParts
     }
 
     /// <summary>
-    /// The black smoke a wreck trails, with flame licking at its source. Both start tight on the wreck and billow
-    /// only once they have fallen behind it, so that the wreck itself stays clear at the head of its trail.
+    /// The black smoke a wreck trails, with flame licking at its source. The smoke starts tight on the wreck and
+    /// billows only once it has fallen behind it, so that the wreck itself stays clear at the head of its trail.
     /// </summary>
     public static void WreckTrail(SceneObject parent)
     {
@@ -159,10 +159,12 @@ public static class EffectParts
             (1f, C(0.3f, 0.3f, 0.3f, 0f)));
         smoke.SizeOverLife = Curve.Smooth((0f, 0.6f), (0.15f, 2.2f), (1f, 6.6f));
         var fire = Emitter(parent, "Flames", EffectTextures.Puff, BlendMode.Additive, 40);
-        (fire.Looping, fire.Duration, fire.EmissionRate, fire.ShapeRadius) = (true, 1f, 45f, 0.2f);
-        (fire.StartLifetime, fire.StartSpeed, fire.StartSize) = (new(0.2f, 0.4f), new(0.5f, 2f), new(0.6f, 1.1f));
-        // Orange at the heart rather than white, so that overlapping flames burn bright without washing out the wreck.
-        fire.ColorOverLife = new((0f, C(1f, 0.72f, 0.36f, 0.8f)), (0.4f, C(1f, 0.45f, 0.12f, 0.65f)), (1f, C(0.6f, 0.12f, 0.02f, 0f)));
+        (fire.Looping, fire.Duration, fire.EmissionRate, fire.ShapeRadius, fire.Space) = (true, 1f, 45f, 0.3f, SimulationSpace.Local);
+        (fire.StartLifetime, fire.StartSpeed, fire.StartSize) = (new(0.15f, 0.3f), new(0.5f, 1.5f), new(0.5f, 0.9f));
+        // The flames ride with the wreck and lick around it instead of trailing: a trail of them lies, from behind,
+        // between the eye and the wreck. Orange at the heart rather than white, so that they burn bright without
+        // washing the wreck out.
+        fire.ColorOverLife = new((0f, C(1f, 0.62f, 0.26f, 0.6f)), (0.4f, C(1f, 0.4f, 0.1f, 0.5f)), (1f, C(0.6f, 0.12f, 0.02f, 0f)));
         fire.SizeOverLife = Curve.Linear(0f, 1f, 1f, 0.5f);
     }
 }
