@@ -46,10 +46,12 @@ public sealed class BuyAmmoTests
         Assert.InRange(popup.AmmoPacksToAdd, 28, 32);
     }
 
-    [Fact]
-    public void TheHangarsFlaresAndSupportOpenWithTheirOwnPicturesAndTitles()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheHangarsFlaresAndSupportOpenWithTheirOwnPicturesAndTitles(string language)
     {
-        using var bed = new ShopBed();
+        using var bed = new ShopBed(language: language);
         string Named(int row) => row switch { 15 => ZOQ_GameDic.tr("%flares_name%"), 16 => ZOQ_GameDic.tr("%support_name%"), _ => ZOQ_CommonDB.Missiles[row].Name };
         foreach (var (row, picture, title, unit) in new[]
                  { (0, 0, "%ammo_title%", "%rounds%"), (5, 0, "%missile_title%", "%rounds%"), (15, 2, "%buy_title%", "%flares%"), (16, 1, "%ammo_title%", "%wingmen%") })
@@ -57,7 +59,10 @@ public sealed class BuyAmmoTests
             var popup = (ZOQ_WidgetBuyAmmo)bed.Run.OpenPopup(Game.Shell.Screens.ZOQ_GUIManager.POPUP.BuyAmmo, row.ToString(CultureInfo.InvariantCulture), "Buy Ammo");
             Assert.Equal([picture == 0, picture == 1, picture == 2],
                 new[] { popup.icnMain!, popup.icnSupport!, popup.icnAntiMissile! }.Select(s => s.Object.ActiveSelf));
-            Assert.Equal(ZOQ_GameDic.trFormat(title, Named(row)), popup.lblTitle!.Text);
+            if (row < 15) Assert.Equal(ZOQ_GameDic.trFormat(title, Named(row)), popup.lblTitle!.Text);
+            // A word of the flight screen, as it reads on its own, stands whole in a title prepared as a whole
+            // (Persian runs right to left, so a word prepared twice would come out backwards).
+            else Assert.Contains(Named(row), popup.lblTitle!.Text);
             Assert.DoesNotContain("%", popup.lblTitle.Text);
             // The word under the count names what is counted.
             var words = popup.Object.GetComponentsInChildren<Label>().Where(l => l.Object.Name == "Unit" && l.Object.ActiveInHierarchy);

@@ -14,7 +14,7 @@ public sealed class ShopBed : IDisposable
 {
     public readonly GameRun Run;
 
-    public ShopBed(string? dataDir = null) => Run = GameRun.Create("en", dataDir: dataDir).ToHome();
+    public ShopBed(string? dataDir = null, string language = "en") => Run = GameRun.Create(language, dataDir: dataDir).ToHome();
 
     public static ZOQ_GameClient Client => ZOQ_GameManager.Client;
 

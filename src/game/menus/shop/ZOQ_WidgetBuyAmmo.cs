@@ -48,11 +48,12 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
             if (weapon && icnMain != null) icnMain.SpriteName = "Missile " + row.SprNo.ToString(CultureInfo.InvariantCulture);
             icnSupport?.Object.SetActive(MissileID == ZOQ_GameManager.SupportID);
             icnAntiMissile?.Object.SetActive(MissileID == ZOQ_GameManager.AntiMissileID);
-            // Flares and wingmen go by the words the flight screen gives them; the weapons by their own names.
+            // Flares and wingmen go by the words the flight screen gives them, the weapons by their own names. The
+            // words are taken in reading order, since the title is prepared as a whole once they are in it.
             string name = MissileID switch
             {
-                ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.tr("%flares_name%"),
-                ZOQ_GameManager.SupportID => ZOQ_GameDic.tr("%support_name%"),
+                ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.trSource("%flares_name%"),
+                ZOQ_GameManager.SupportID => ZOQ_GameDic.trSource("%support_name%"),
                 _ => row.Name,
             };
             if (lblTitle != null) lblTitle.Text = ZOQ_GameDic.trFormat(title, name);
