@@ -28,8 +28,8 @@ public sealed class WorldAudio
 
     readonly List<AudioSource> speakers = [];
 
-    /// <summary>Whether a speech source is playing now.</summary>
-    public bool SpeechHeard => speakers.Exists(s => s.IsPlaying);
+    /// <summary>Whether a speech source is playing now, at a volume above silence.</summary>
+    public bool SpeechHeard => speakers.Exists(s => s.IsPlaying && s.Volume > 0f);
 
     internal void Speaking(AudioSource source, bool speaks)
     {

@@ -79,12 +79,13 @@ public static class Loudness
         }
         double release = 1 - Math.Exp(-1 / (0.06 * rate)), held = 1;
         for (int i = 0; i < frames; i++) gain[i] = held = Math.Min(gain[i], held + (1 - held) * release);
-        // Averaged over the look-ahead, so that the gain glides into each dip and still meets it at the peak.
+        // Averaged over the look-ahead, so that the gain glides into each dip and still meets it at the peak; before
+        // the start it is taken to be already down to the first frame's, for a take that starts with a hit.
         var smooth = new double[frames];
-        double run = ahead + 1;
+        double first = frames > 0 ? gain[0] : 1, run = (ahead + 1) * first;
         for (int i = 0; i < frames; i++)
         {
-            run += gain[i] - (i > ahead ? gain[i - ahead - 1] : 1);
+            run += gain[i] - (i > ahead ? gain[i - ahead - 1] : first);
             smooth[i] = run / (ahead + 1);
         }
         for (int i = 0; i < frames; i++)
@@ -104,19 +105,18 @@ public static class Loudness
         }
     }
 
-    // The ear's weighting: a shelf of +4 dB from about 1.7 kHz, then a cut below about 38 Hz.
+    // The ear's weighting, made for the rate at hand: a shelf of +4 dB from about 1.7 kHz, then a cut below about 38 Hz.
     static Section Shelf(int rate)
     {
-        double a = Math.Pow(10, 4.0 / 40), w = 2 * Math.PI * 1681.97 / rate, alpha = Math.Sin(w) / (2 * 0.7072), c = Math.Cos(w);
-        double sa = 2 * Math.Sqrt(a) * alpha, a0 = a + 1 - (a - 1) * c + sa;
-        return new Section(
-            a * (a + 1 + (a - 1) * c + sa) / a0, -2 * a * (a - 1 + (a + 1) * c) / a0, a * (a + 1 + (a - 1) * c - sa) / a0,
-            2 * (a - 1 - (a + 1) * c) / a0, (a + 1 - (a - 1) * c - sa) / a0);
+        double k = Math.Tan(Math.PI * 1681.974 / rate), q = 0.70718, high = Math.Pow(10, 3.99984 / 20), band = Math.Pow(high, 0.49967);
+        double a0 = 1 + k / q + k * k;
+        return new Section((high + band * k / q + k * k) / a0, 2 * (k * k - high) / a0, (high - band * k / q + k * k) / a0,
+            2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0);
     }
 
     static Section LowCut(int rate)
     {
-        double w = 2 * Math.PI * 38.135 / rate, alpha = Math.Sin(w) / (2 * 0.5003), c = Math.Cos(w), a0 = 1 + alpha;
-        return new Section((1 + c) / 2 / a0, -(1 + c) / a0, (1 + c) / 2 / a0, -2 * c / a0, (1 - alpha) / a0);
+        double k = Math.Tan(Math.PI * 38.1355 / rate), q = 0.50033, a0 = 1 + k / q + k * k;
+        return new Section(1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0);
     }
 }

@@ -12,12 +12,14 @@ namespace Parvaz.Dev.SoundBaking;
 public static class SoundBake
 {
     const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
-    const double PeakLimitDb = -1, SeamLimit = 6;
+    const double PeakLimitDb = -1, SeamLimit = 6, SeamGoal = 3;
     /// <summary>
     /// Every theme and sting is brought to this loudness, so that no level sounds quieter than the next, under a
     /// ceiling that leaves room for the encoder, which lifts the peaks of a limited take by a dB or more.
     /// </summary>
     const double MusicLufs = -18, MusicCeilingDb = -3.3, MusicTolerance = 0.5;
+    /// <summary>How far apart the radio lines may be in loudness, squelch and all, so that no take stands out from the others.</summary>
+    const double RadioSpread = 2;
     const long AssetsLimit = 25L * 1024 * 1024;
 
     public static int Run(string root, string[] args)
@@ -73,7 +75,7 @@ public static class SoundBake
             take = Loudness.Level(take, 2, rate, MusicLufs, MusicCeilingDb);
             int frames = (int)Math.Round(score.Seconds * rate);
             var loop = Dsp.Loop(take[(2 * frames)..], frames, rate / 4, channels: 2, alike: true);
-            Encode(scratch, Path.Combine(assets, "music", name + ".ogg"), loop, 2, rate, quality: 2);
+            EncodeLoop(scratch, Path.Combine(assets, "music", name + ".ogg"), loop, 2, rate, quality: 2);
             loops.Add("music/" + name);
             music.Add("music/" + name);
             Console.WriteLine($"sound: theme {name}, {score.Bars} bars, {score.Seconds:0.0} s");
@@ -120,6 +122,11 @@ public static class SoundBake
             if (seam > SeamLimit) { Console.Error.WriteLine($"sound: {name} jumps at its seam ({seam:0.0})"); failures++; }
         }
         Console.WriteLine($"sound: radio lines from {radio.Min():0.0} to {radio.Max():0.0} LUFS");
+        if (radio.Max() - radio.Min() > RadioSpread)
+        {
+            Console.Error.WriteLine("sound: the radio lines are not at one loudness");
+            failures++;
+        }
         long sound = Size(assets), all = Size(Path.Combine(root, "assets"));
         Console.WriteLine($"sound: loudest {worstPeak:0.00} dBFS, worst seam {worstSeam:0.00}, sound {sound / 1024} KB, assets {all / 1024} KB");
         if (all >= AssetsLimit) { Console.Error.WriteLine("sound: assets/ is over 25 MB"); failures++; }
@@ -183,6 +190,21 @@ public static class SoundBake
         for (int i = 0; i < fade; i++)
             for (int c = 0; c < channels; c++) y[y.Length - (i + 1) * channels + c] *= (float)i / fade;
         return y;
+    }
+
+    /// <summary>
+    /// Encodes a loop so that its seam stays clean. The encoder's small errors differ at the two ends of the file, and
+    /// now and then they meet in a step that is heard as a tick at every wrap; the loop is then turned a few
+    /// milliseconds round (it plays the same, starting a moment later) and encoded again.
+    /// </summary>
+    static void EncodeLoop(string scratch, string ogg, float[] samples, int channels, int rate, int quality)
+    {
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            int turn = attempt * rate / 100 * channels % samples.Length;
+            Encode(scratch, ogg, [.. samples[turn..], .. samples[..turn]], channels, rate, quality);
+            if (Dsp.SeamJump(AudioClip.Load(ogg).Samples, channels) <= SeamGoal) return;
+        }
     }
 
     /// <summary>Writes Ogg Vorbis through a float WAV, lowering the level until the decoded file stays under the limit.</summary>
