@@ -18,7 +18,7 @@ namespace Parvaz.Content.Sound;
 public static class MenuSounds
 {
     /// <summary>Music at full volume would crowd the engines and the radio; it plays at this share of it, and steps back further under a radio line.</summary>
-    public const float MusicVolume = 0.7f;
+    public const float MusicVolume = 0.8f;
 
     public static void Dress(SceneObject ui, ZOQ_GameManager game, ZOQ_MissionManager mission)
     {

@@ -5,9 +5,10 @@ using Parvaz.Platform.Audio;
 namespace Parvaz.Dev.SoundBaking;
 
 /// <summary>
-/// Bakes assets/sound from art/sound: the effects synthesised here, the radio lines spoken and put through the
-/// radio filter, and the themes and stings sequenced and played on a General MIDI soundfont. Every file is then
-/// decoded again and checked: nothing reaches -1 dBFS, no loop jumps at its seam, and assets/ stays small.
+/// Bakes assets/sound from art/sound: the effects synthesised here, the radio lines spoken in our voices and put
+/// through the radio filter, and the themes and stings sequenced and played on a General MIDI soundfont. Every file
+/// is then decoded again and checked: nothing reaches -1 dBFS, no loop jumps at its seam, every theme and sting is
+/// at one loudness and so is every radio line, and assets/ stays small.
 /// </summary>
 public static class SoundBake
 {
