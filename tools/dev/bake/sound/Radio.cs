@@ -33,7 +33,7 @@ public static class Radio
 
     public static float[] Filter(float[] speech, Random rng)
     {
-        float[] x = Dsp.Normalise(speech, -3);
+        float[] x = Dsp.Normalise(Spoken(speech), -3);
         // The microphone and the set pass little below 300 Hz or above 3 kHz, with a bump in the middle.
         for (int pass = 0; pass < 2; pass++) x = ResampledHigh(ResampledLow(x, 3000), 320);
         x = Dsp.Mix((x, 1), (ResampledBand(x, 1700, 1.2), 0.35));
@@ -55,6 +55,20 @@ public static class Radio
         Click(y, 0, rng, 0.35);
         Click(y, y.Length - (int)(0.05 * Rate), rng, 0.3);
         return y;
+    }
+
+    /// <summary>
+    /// The stretch that is speech, with a breath of room either side: the synthesiser leaves up to half a second of
+    /// silence after the last word, where a pilot would already have let go of the key.
+    /// </summary>
+    static float[] Spoken(float[] speech)
+    {
+        float floor = Dsp.Peak(speech) * 0.003f;
+        int first = Array.FindIndex(speech, s => Math.Abs(s) > floor), last = Array.FindLastIndex(speech, s => Math.Abs(s) > floor);
+        if (first < 0) return speech;
+        first = Math.Max(0, first - (int)(0.02 * Rate));
+        last = Math.Min(speech.Length - 1, last + (int)(0.06 * Rate));
+        return speech[first..(last + 1)];
     }
 
     /// <summary>
