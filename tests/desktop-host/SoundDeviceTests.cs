@@ -13,15 +13,31 @@ public sealed class SoundDeviceTests
     const int Rate = SdlAudioDevice.MixRate;
     const double Tone = 440;
 
-    static AudioClip Sine(double seconds, bool sixteenBit = false)
+    static AudioClip Sine(double seconds, bool sixteenBit = false, double hz = Tone)
     {
         var samples = new float[(int)(seconds * Rate)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Sin((float)(2 * Math.PI * Tone * i / Rate));
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Sin((float)(2 * Math.PI * hz * i / Rate));
         return sixteenBit ? new AudioClip("sine", AudioClip.ToSixteenBit(samples), 1, Rate) : new AudioClip("sine", samples, 1, Rate);
     }
 
+    static void Frame(World world)
+    {
+        world.Frame(0.02);
+        Thread.Sleep(2);
+    }
+
     /// <summary>Plays a source set up by <paramref name="setup"/> to its end and returns the recorded left and right channels.</summary>
-    static (float[] Left, float[] Right) Record(Action<Scene, AudioSource> setup)
+    static (float[] Left, float[] Right) Record(Action<Scene, AudioSource> setup) => Record((world, scene) =>
+    {
+        var source = scene.Add(new SceneObject("Speaker")).AddComponent(new AudioSource { Clip = Sine(0.5) });
+        setup(scene, source);
+        source.Play();
+        for (int i = 0; i < 2000 && source.IsPlaying; i++) Frame(world);
+        Assert.False(source.IsPlaying);
+    });
+
+    /// <summary>Runs <paramref name="play"/> on a scene whose sounds go to the file, and returns the recorded left and right channels.</summary>
+    static (float[] Left, float[] Right) Record(Action<World, Scene> play)
     {
         string file = Path.Combine(Path.GetTempPath(), $"parvaz-sound-{Guid.NewGuid():N}.raw");
         SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
@@ -35,16 +51,7 @@ public sealed class SoundDeviceTests
             Assert.IsType<SdlAudioDevice>(device);
             var world = new World { ThrowOnStepError = true };
             WorldAudio.Of(world).Device = device;
-            var scene = world.NewScene("Test");
-            var source = scene.Add(new SceneObject("Speaker")).AddComponent(new AudioSource { Clip = Sine(0.5) });
-            setup(scene, source);
-            source.Play();
-            for (int i = 0; i < 2000 && source.IsPlaying; i++)
-            {
-                world.Frame(0.02);
-                Thread.Sleep(2);
-            }
-            Assert.False(source.IsPlaying);
+            play(world, world.NewScene("Test"));
         }
         finally
         {
@@ -110,5 +117,35 @@ public sealed class SoundDeviceTests
         var heard = Heard(right);
         Assert.InRange(Frequency(heard), 2 * Tone - 10, 2 * Tone + 10);
         Assert.InRange(heard.Length, 0.24 * Rate, 0.26 * Rate);
+    }
+
+    [Fact]
+    public void MusicStepsBackSmoothlyUnderALineOfSpeechAndComesBackAfter()
+    {
+        const float Level = 0.8f;
+        const double Low = 100; // a whole number of periods in every second, so the clip ends at a crossing
+        var (left, _) = Record((world, scene) =>
+        {
+            var music = scene.Add(new SceneObject("Music")).AddComponent(new AudioSource { Clip = Sine(8, hz: Low), Volume = Level, Role = AudioRole.Music });
+            var radio = scene.Add(new SceneObject("Radio")).AddComponent(new AudioSource { Clip = new AudioClip("line", new float[2 * Rate], 1, Rate), Role = AudioRole.Speech });
+            music.Play();
+            for (int i = 0; i < 25; i++) Frame(world);
+            radio.Play();
+            for (int i = 0; i < 2000 && music.IsPlaying; i++) Frame(world);
+            Assert.False(radio.IsPlaying || music.IsPlaying);
+        });
+        var heard = Heard(left);
+        // The level of each period of the tone, from start to end.
+        int period = (int)(Rate / Low);
+        var levels = new float[heard.Length / period];
+        for (int p = 0; p < levels.Length; p++) levels[p] = Peak(heard.Slice(p * period, period));
+        Assert.InRange(levels[..10].Max(), Level - 0.02f, Level + 0.02f);
+        Assert.InRange(levels.Min(), Level * 0.5f - 0.02f, Level * 0.5f + 0.02f);
+        Assert.InRange(levels[^10..].Min(), Level - 0.02f, Level + 0.02f);
+        // No step anywhere: neighbouring samples differ no more than the tone itself moves at full level.
+        float steepest = Level * 2 * MathF.Sin(MathF.PI * (float)(Low / Rate));
+        float worst = 0;
+        for (int i = 1; i < heard.Length; i++) worst = Math.Max(worst, Math.Abs(heard[i] - heard[i - 1]));
+        Assert.True(worst <= steepest * 1.05f, $"the music jumps by {worst:0.0000} between two samples (a tone moves {steepest:0.0000})");
     }
 }

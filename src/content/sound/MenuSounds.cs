@@ -17,8 +17,8 @@ namespace Parvaz.Content.Sound;
 /// </summary>
 public static class MenuSounds
 {
-    /// <summary>Music at full volume would bury the radio; it plays at this share of it.</summary>
-    public const float MusicVolume = 0.55f;
+    /// <summary>Music at full volume would crowd the engines and the radio; it plays at this share of it, and steps back further under a radio line.</summary>
+    public const float MusicVolume = 0.8f;
 
     public static void Dress(SceneObject ui, ZOQ_GameManager game, ZOQ_MissionManager mission)
     {

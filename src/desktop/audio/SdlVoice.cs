@@ -7,8 +7,10 @@ using static SDL.SDL3;
 namespace Parvaz.Desktop.Audio;
 
 /// <summary>
-/// One clip on its own audio stream. The device's thread asks for samples as it needs them, and gets them with the
-/// balance of the moment, from the start again when looping; the main thread sets gain, balance and pitch.
+/// One clip on its own audio stream. The device's thread asks for samples as it needs them, and gets them at the
+/// gain and balance of the moment, from the start again when looping; the main thread sets gain, balance and pitch.
+/// A new gain is glided to over a few milliseconds, so that a volume changed once a frame is heard as a smooth
+/// change and never as a step.
 /// </summary>
 sealed unsafe class SdlVoice : IAudioVoice
 {
@@ -24,9 +26,12 @@ sealed unsafe class SdlVoice : IAudioVoice
     // Shared with the device's thread, which reads them while filling; each is a single word.
     volatile bool loop;
     volatile float leftGain = 1f, rightGain = 1f;
+    // The gains being heard, which follow the ones asked for; only the device's thread moves them once playing.
+    float leftHeard, rightHeard;
+    readonly float glide;
     int cursor;
-    bool ended, paused, bound;
-    float gain = -1f, pitch = -1f;
+    bool ended, paused, bound, steered;
+    float pitch = -1f;
 
     SdlVoice(SDL_AudioDeviceID device, AudioClip clip, double startTime, bool loop, List<SdlVoice> live)
     {
@@ -35,6 +40,7 @@ sealed unsafe class SdlVoice : IAudioVoice
         this.loop = loop;
         this.live = live;
         cursor = (int)Math.Clamp(startTime * clip.SampleRate, 0, clip.Frames);
+        glide = 1f - MathF.Exp(-1f / (0.005f * clip.SampleRate));
     }
 
     /// <summary>A voice ready to play, or null when the system refuses one. It is heard from its first update, so that its first samples already have its gain.</summary>
@@ -96,9 +102,10 @@ sealed unsafe class SdlVoice : IAudioVoice
     {
         if (stream == null) return;
         // A centred sound plays at full level on both sides; turning it moves the far side down.
-        leftGain = Math.Min(1f, 1f - pan);
-        rightGain = Math.Min(1f, 1f + pan);
-        if (gain != this.gain) SDL_SetAudioStreamGain(stream, this.gain = gain);
+        leftGain = gain * Math.Min(1f, 1f - pan);
+        rightGain = gain * Math.Min(1f, 1f + pan);
+        // Not yet heard: the first samples start at the first gain.
+        if (!steered) (leftHeard, rightHeard, steered) = (leftGain, rightGain, true);
         if (pitch != this.pitch) SDL_SetAudioStreamFrequencyRatio(stream, this.pitch = pitch);
         if (!bound && !paused) bound = SDL_BindAudioStream(device, stream);
     }
@@ -121,11 +128,11 @@ sealed unsafe class SdlVoice : IAudioVoice
     /// <summary>Runs on the device's thread, with the stream locked.</summary>
     void Fill(SDL_AudioStream* target, int frames)
     {
-        float left = leftGain, right = rightGain;
+        float left = leftGain, right = rightGain, k = glide;
+        float scale = clip.SixteenBit == null ? 1f : 1f / AudioClip.SixteenBitScale;
         int channels = clip.Channels;
         var sixteen = clip.SixteenBit;
         var samples = sixteen == null ? clip.Samples : null;
-        if (sixteen != null) (left, right) = (left / AudioClip.SixteenBitScale, right / AudioClip.SixteenBitScale);
         while (frames > 0)
         {
             if (cursor >= clip.Frames)
@@ -140,23 +147,15 @@ sealed unsafe class SdlVoice : IAudioVoice
                 cursor = 0;
             }
             int n = Math.Min(Math.Min(frames, clip.Frames - cursor), ChunkFrames);
-            if (samples != null)
+            for (int i = 0; i < n; i++)
             {
-                for (int i = 0; i < n; i++)
-                {
-                    int s = (cursor + i) * channels;
-                    chunk[2 * i] = samples[s] * left;
-                    chunk[2 * i + 1] = samples[s + channels - 1] * right;
-                }
-            }
-            else
-            {
-                for (int i = 0; i < n; i++)
-                {
-                    int s = (cursor + i) * channels;
-                    chunk[2 * i] = sixteen![s] * left;
-                    chunk[2 * i + 1] = sixteen[s + channels - 1] * right;
-                }
+                leftHeard += (left - leftHeard) * k;
+                rightHeard += (right - rightHeard) * k;
+                int s = (cursor + i) * channels;
+                float l = samples != null ? samples[s] : sixteen![s] * scale;
+                float r = samples != null ? samples[s + channels - 1] : sixteen![s + channels - 1] * scale;
+                chunk[2 * i] = l * leftHeard;
+                chunk[2 * i + 1] = r * rightHeard;
             }
             fixed (float* data = chunk) SDL_PutAudioStreamData(target, (IntPtr)data, n * FrameBytes);
             cursor += n;

@@ -20,9 +20,13 @@ public sealed class AudioSource : Component
     public float SpatialBlend;
     public float MinDistance = 1f;
     public float MaxDistance = 500f;
+    /// <summary>What the source plays, for the mix: music steps back while speech is heard.</summary>
+    public AudioRole Role;
 
     IAudioVoice? voice;
     bool paused;
+    // How far music has stepped back for speech, gliding: 1 when no line is heard.
+    float underSpeech = 1f;
 
     public bool IsPlaying => voice != null && !paused && !voice.IsFinished;
     public bool IsPaused => voice != null && paused;
@@ -34,7 +38,11 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (Clip == null || !IsActiveAndEnabled) return;
-        voice = WorldAudio.Of(World).Device.Play(Clip, 0, Loop);
+        var audio = WorldAudio.Of(World);
+        voice = audio.Device.Play(Clip, 0, Loop);
+        if (Role == AudioRole.Speech) audio.Speaking(this, true);
+        // Music that starts under a line starts already stepped back.
+        if (Role == AudioRole.Music) underSpeech = audio.SpeechHeard ? audio.MusicUnderSpeech : 1f;
         Steer(0f);
     }
 
@@ -43,6 +51,7 @@ public sealed class AudioSource : Component
         voice?.Stop();
         voice = null;
         paused = false;
+        if (Role == AudioRole.Speech && Object.World is { } world) WorldAudio.Of(world).Speaking(this, false);
     }
 
     public void Pause()
@@ -84,6 +93,7 @@ public sealed class AudioSource : Component
     {
         var audio = WorldAudio.Of(World);
         float gain = Math.Clamp(Volume, 0f, 1f) * audio.MasterVolume;
+        if (Role == AudioRole.Music) gain *= StepBack(audio, realDelta);
         float pan = 0f;
         float blend = Math.Clamp(SpatialBlend, 0f, 1f);
         if (blend > 0f && audio.Listener is { } ear)
@@ -95,4 +105,22 @@ public sealed class AudioSource : Component
         voice!.Loop = Loop;
         voice.Update(gain, pan, Math.Clamp(Pitch, 0.01f, 100f), realDelta);
     }
+
+    // Down in a fifth of a second when a line starts, back up over about a second when the radio falls quiet.
+    float StepBack(WorldAudio audio, float realDelta)
+    {
+        bool speech = audio.SpeechHeard;
+        float goal = speech ? audio.MusicUnderSpeech : 1f;
+        float seconds = speech ? 0.07f : 0.35f;
+        underSpeech += (goal - underSpeech) * (1f - MathF.Exp(-realDelta / seconds));
+        return underSpeech;
+    }
+}
+
+/// <summary>What a source plays, as far as the mix cares.</summary>
+public enum AudioRole
+{
+    Effect,
+    Music,
+    Speech,
 }

@@ -22,4 +22,18 @@ public sealed class WorldAudio
 
     /// <summary>The ear that positional sounds are heard from: the last listener enabled.</summary>
     public AudioListener? Listener { get; internal set; }
+
+    /// <summary>The share of its volume that music keeps while a line of speech is heard (0.5 is 6 dB down).</summary>
+    public float MusicUnderSpeech { get; set; } = 0.5f;
+
+    readonly List<AudioSource> speakers = [];
+
+    /// <summary>Whether a speech source is playing now, at a volume above silence.</summary>
+    public bool SpeechHeard => speakers.Exists(s => s.IsPlaying && s.Volume > 0f);
+
+    internal void Speaking(AudioSource source, bool speaks)
+    {
+        if (!speaks) speakers.Remove(source);
+        else if (!speakers.Contains(source)) speakers.Add(source);
+    }
 }

@@ -170,4 +170,33 @@ public class AudioSourceTests
         world.Frame(0.02);
         Assert.Equal(0.8f, device.Voices[0].Gain);
     }
+
+    [Fact]
+    public void OnlyMusicStepsBackWhileSpeechPlays()
+    {
+        var device = new RecordingDevice();
+        var (world, music) = Setup(device);
+        (music.Role, music.Loop) = (AudioRole.Music, true);
+        var effect = world.ActiveScene!.Add(new SceneObject("Blast")).AddComponent(new AudioSource { Clip = OneSecond, Loop = true });
+        var radio = world.ActiveScene!.Add(new SceneObject("Radio")).AddComponent(new AudioSource { Clip = OneSecond, Role = AudioRole.Speech });
+        music.Play();
+        effect.Play();
+        radio.Play();
+        var heard = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            world.Frame(0.05);
+            heard.Add(device.Voices[0].Gain);
+        }
+        Assert.Equal(1f, device.Voices[1].Gain);
+        // Down to half while the line lasts (the first second), never up on the way; back up once it has ended.
+        Assert.Equal(0.5f, heard[18], 2);
+        Assert.True(heard[..19].SequenceEqual(heard[..19].OrderDescending()));
+        Assert.Equal(1f, heard[^1], 2);
+
+        // Music started under a line starts stepped back.
+        radio.Play();
+        music.Play();
+        Assert.Equal(0.5f, device.Voices[^1].Gain, 2);
+    }
 }

@@ -29,7 +29,7 @@ public sealed class ZOQ_SoundManager : Component
     protected override void Awake()
     {
         Me = this;
-        RadioSource = Object.AddComponent(new AudioSource { Volume = ZOQ_GameManager.Me?.RadioVolume ?? 1f });
+        RadioSource = Object.AddComponent(new AudioSource { Volume = ZOQ_GameManager.Me?.RadioVolume ?? 1f, Role = AudioRole.Speech });
     }
 
     protected override void Start() => RandomNo = ZOQ_StaticClass.rng.Range(0, 10);

@@ -49,7 +49,7 @@ public sealed partial class ZOQ_GameManager
         World.Display.TargetFrameRate = 60;
         Me = this;
         Dic?.Init();
-        BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true });
+        BackgroundMusic = Object.AddComponent(new AudioSource { Clip = MenuMusicClip, Loop = true, Role = AudioRole.Music });
     }
 
     protected override void Start()

@@ -21,6 +21,9 @@ public static class Sequencer
         double beat = 0;
         int[] voicing = [];
         for (int pass = 0; pass < times; pass++)
+        {
+            // Every time round is voiced alike, so that the loop cut from one meets itself where it wraps.
+            voicing = [];
             foreach (var name in score.Form)
             {
                 var section = score.Sections[name];
@@ -42,13 +45,15 @@ public static class Sequencer
                     beat += score.Meter;
                 }
             }
+        }
         return midi;
     }
 
-    // Chord tones around the fourth octave, each moved by octaves to sit near the last chord's, so the pad glides.
+    // Chord tones around the fourth octave, each moved by octaves to sit near the last chord's, so the pad glides;
+    // drawn halfway back to the middle each time, or a long run of chords would climb out of the instruments' range.
     static int[] Voice(int[] tones, int root, int[] last)
     {
-        double centre = last.Length > 0 ? last.Average() : 62;
+        double centre = last.Length > 0 ? (last.Average() + 62) / 2 : 62;
         return [.. tones.Select(t =>
         {
             int k = 48 + (root + t) % 12;

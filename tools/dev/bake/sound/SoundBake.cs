@@ -5,14 +5,22 @@ using Parvaz.Platform.Audio;
 namespace Parvaz.Dev.SoundBaking;
 
 /// <summary>
-/// Bakes assets/sound from art/sound: the effects synthesised here, the radio lines spoken and put through the
-/// radio filter, and the themes and stings sequenced and played on a General MIDI soundfont. Every file is then
-/// decoded again and checked: nothing reaches -1 dBFS, no loop jumps at its seam, and assets/ stays small.
+/// Bakes assets/sound from art/sound: the effects synthesised here, the radio lines spoken in our voices and put
+/// through the radio filter, and the themes and stings sequenced and played on a General MIDI soundfont. Every file
+/// is then decoded again and checked: nothing reaches -1 dBFS, no loop jumps at its seam, every theme and sting is
+/// at one loudness and so is every radio line, and assets/ stays small.
 /// </summary>
 public static class SoundBake
 {
     const string SoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
-    const double PeakLimitDb = -1, SeamLimit = 6;
+    const double PeakLimitDb = -1, SeamLimit = 6, SeamGoal = 3;
+    /// <summary>
+    /// Every theme and sting is brought to this loudness, so that no level sounds quieter than the next, under a
+    /// ceiling that leaves room for the encoder, which lifts the peaks of a limited take by a dB or more.
+    /// </summary>
+    const double MusicLufs = -18, MusicCeilingDb = -3.3, MusicTolerance = 0.5;
+    /// <summary>How far apart the radio lines may be in loudness, squelch and all, so that no take stands out from the others.</summary>
+    const double RadioSpread = 2;
     const long AssetsLimit = 25L * 1024 * 1024;
 
     public static int Run(string root, string[] args)
@@ -31,6 +39,7 @@ public static class SoundBake
         Directory.CreateDirectory(Path.Combine(assets, "music"));
         File.Copy(Path.Combine(art, "NOTICE.md"), Path.Combine(assets, "NOTICE.md"));
         var loops = new List<string>();
+        var music = new List<string>();
 
         var seed = 1;
         foreach (var effect in Effects.All)
@@ -43,11 +52,12 @@ public static class SoundBake
 
         int lines = 0;
         var speaker = new Random(11);
+        string voices = Voices(scratch, Path.Combine(art, "voices"));
         foreach (var line in RadioLines(File.ReadAllText(Path.Combine(art, "radio.txt"))))
         {
             string wav = Path.Combine(scratch, "speech.wav");
-            Exec("espeak-ng", ["-v", "fa+" + line.Voice, "-s", line.Speed.ToString(CultureInfo.InvariantCulture),
-                "-p", line.Pitch.ToString(CultureInfo.InvariantCulture), "-w", wav, line.Text]);
+            Exec("espeak-ng", ["--path=" + voices, "-m", "-v", "fa+" + line.Voice, "-s", line.Speed.ToString(CultureInfo.InvariantCulture),
+                "-p", line.Pitch.ToString(CultureInfo.InvariantCulture), "-w", wav, Radio.Markup(line.Text)]);
             var speech = AudioClip.Load(wav);
             if (speech.SampleRate != Radio.Rate) throw new InvalidDataException($"speech came at {speech.SampleRate} Hz");
             Encode(scratch, Path.Combine(assets, "radio", line.File + ".ogg"), Radio.Filter(speech.Samples, speaker), 1, Radio.Rate, quality: 2);
@@ -62,26 +72,31 @@ public static class SoundBake
             // Played three times; the middle time round carries the first one's ringing into its start, as its own
             // end rings into its start when it wraps. The synthesiser's slow wobbles do not repeat with the music,
             // so the start of the third time round is faded into the head to meet them.
-            var (music, rate) = Render(scratch, Sequencer.Play(score, 3));
+            var (take, rate) = Render(scratch, Sequencer.Play(score, 3));
+            take = Loudness.Level(take, 2, rate, MusicLufs, MusicCeilingDb);
             int frames = (int)Math.Round(score.Seconds * rate);
-            var loop = Dsp.Loop(music[(2 * frames)..], frames, rate / 4, channels: 2, alike: true);
-            Encode(scratch, Path.Combine(assets, "music", name + ".ogg"), Dsp.Normalise(loop, -1.5), 2, rate, quality: 2);
+            var loop = Dsp.Loop(take[(2 * frames)..], frames, rate / 4, channels: 2, alike: true);
+            EncodeLoop(scratch, Path.Combine(assets, "music", name + ".ogg"), loop, 2, rate, quality: 2);
             loops.Add("music/" + name);
+            music.Add("music/" + name);
             Console.WriteLine($"sound: theme {name}, {score.Bars} bars, {score.Seconds:0.0} s");
         }
 
         foreach (var file in Directory.GetFiles(Path.Combine(art, "stings"), "*.txt").Order())
         {
-            var (music, rate) = Render(scratch, Sequencer.Play(Score.Parse(File.ReadAllText(file)), 1));
-            Encode(scratch, Path.Combine(assets, Path.GetFileNameWithoutExtension(file) + ".ogg"), Dsp.Normalise(Trim(music, 2), -1.5), 2, rate, quality: 3);
+            var (take, rate) = Render(scratch, Sequencer.Play(Score.Parse(File.ReadAllText(file)), 1));
+            string name = Path.GetFileNameWithoutExtension(file);
+            Encode(scratch, Path.Combine(assets, name + ".ogg"), Loudness.Level(Trim(take, 2), 2, rate, MusicLufs, MusicCeilingDb), 2, rate, quality: 3);
+            music.Add(name);
         }
 
-        return Check(root, assets, loops);
+        return Check(root, assets, loops, music);
     }
 
-    static int Check(string root, string assets, List<string> loops)
+    static int Check(string root, string assets, List<string> loops, List<string> music)
     {
         int failures = 0;
+        var radio = new List<double>();
         double worstPeak = double.NegativeInfinity, worstSeam = 0;
         foreach (var file in Directory.GetFiles(assets, "*.ogg", SearchOption.AllDirectories).Order())
         {
@@ -90,11 +105,28 @@ public static class SoundBake
             string name = Path.GetRelativePath(assets, file)[..^4];
             worstPeak = Math.Max(worstPeak, peak);
             if (peak >= PeakLimitDb) { Console.Error.WriteLine($"sound: {name} peaks at {peak:0.00} dBFS"); failures++; }
+            double loudness = Loudness.Of(clip.Samples, clip.Channels, clip.SampleRate);
+            if (name.StartsWith("radio", StringComparison.Ordinal)) radio.Add(loudness);
+            if (music.Contains(name))
+            {
+                Console.WriteLine($"sound: {name,-14} {loudness,6:0.0} LUFS, peak {peak,6:0.00} dBFS");
+                if (Math.Abs(loudness - MusicLufs) > MusicTolerance)
+                {
+                    Console.Error.WriteLine($"sound: {name} is at {loudness:0.0} LUFS, not {MusicLufs}");
+                    failures++;
+                }
+            }
             if (!loops.Contains(name)) continue;
             double seam = Dsp.SeamJump(clip.Samples, clip.Channels);
             worstSeam = Math.Max(worstSeam, seam);
             Console.WriteLine($"sound: loop {name} {clip.Length:0.00} s, seam {seam:0.00}");
             if (seam > SeamLimit) { Console.Error.WriteLine($"sound: {name} jumps at its seam ({seam:0.0})"); failures++; }
+        }
+        Console.WriteLine($"sound: radio lines from {radio.Min():0.0} to {radio.Max():0.0} LUFS");
+        if (radio.Max() - radio.Min() > RadioSpread)
+        {
+            Console.Error.WriteLine("sound: the radio lines are not at one loudness");
+            failures++;
         }
         long sound = Size(assets), all = Size(Path.Combine(root, "assets"));
         Console.WriteLine($"sound: loudest {worstPeak:0.00} dBFS, worst seam {worstSeam:0.00}, sound {sound / 1024} KB, assets {all / 1024} KB");
@@ -103,6 +135,22 @@ public static class SoundBake
     }
 
     static long Size(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+
+    /// <summary>
+    /// A data folder for the speech synthesiser that is its own but for the voices, which are ours (art/sound/voices):
+    /// everything else is linked from where it is installed.
+    /// </summary>
+    static string Voices(string scratch, string ours)
+    {
+        string installed = ReadExec("espeak-ng", ["--version"]).Split("Data at:")[1].Trim();
+        string root = Path.Combine(scratch, "speech"), data = Path.Combine(root, "espeak-ng-data");
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        Directory.CreateDirectory(Path.Combine(data, "voices", "!v"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(installed))
+            if (Path.GetFileName(entry) != "voices") File.CreateSymbolicLink(Path.Combine(data, Path.GetFileName(entry)), entry);
+        foreach (var voice in Directory.GetFiles(ours)) File.Copy(voice, Path.Combine(data, "voices", "!v", Path.GetFileName(voice)));
+        return root;
+    }
 
     public sealed record Line(string File, string Voice, int Speed, int Pitch, string Text);
 
@@ -145,6 +193,21 @@ public static class SoundBake
         return y;
     }
 
+    /// <summary>
+    /// Encodes a loop so that its seam stays clean. The encoder's small errors differ at the two ends of the file, and
+    /// now and then they meet in a step that is heard as a tick at every wrap; the loop is then turned a few
+    /// milliseconds round (it plays the same, starting a moment later) and encoded again.
+    /// </summary>
+    static void EncodeLoop(string scratch, string ogg, float[] samples, int channels, int rate, int quality)
+    {
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            int turn = attempt * rate / 100 * channels % samples.Length;
+            Encode(scratch, ogg, [.. samples[turn..], .. samples[..turn]], channels, rate, quality);
+            if (Dsp.SeamJump(AudioClip.Load(ogg).Samples, channels) <= SeamGoal) return;
+        }
+    }
+
     /// <summary>Writes Ogg Vorbis through a float WAV, lowering the level until the decoded file stays under the limit.</summary>
     static void Encode(string scratch, string ogg, float[] samples, int channels, int rate, int quality)
     {
@@ -183,14 +246,17 @@ public static class SoundBake
     static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
-    static void Exec(string program, string[] arguments)
+    static void Exec(string program, string[] arguments) => ReadExec(program, arguments);
+
+    static string ReadExec(string program, string[] arguments)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in arguments) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"{program} did not start");
-        p.StandardOutput.ReadToEnd();
+        string output = p.StandardOutput.ReadToEnd();
         string err = p.StandardError.ReadToEnd();
         p.WaitForExit();
         if (p.ExitCode != 0) throw new InvalidOperationException($"{program} failed: {err}");
+        return output;
     }
 }
