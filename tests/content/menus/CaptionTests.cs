@@ -38,6 +38,26 @@ public sealed class CaptionTests
         Check(run, "Equip", "Buy Ammo");
     }
 
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void EveryToastFitsOnItsPlate(string language)
+    {
+        using var run = GameRun.Create(language).ToHome();
+        var toast = run.Host.World.FindAll<Game.Menus.Screens.ZOQ_WidgetToast>().Single();
+        var plate = toast.Object.Find("Center Container")!.GetComponent<Widget>()!;
+        string[] keys = ["%not_enogh_gold%", "%restart_to_take_effect%", "%gift_used%", "%gift_incorrect%", "%inv_incorrect_id%",
+            "%inv_used_before%", "%inv_my_code%", "%restore_incorrect_id%", "%restore_incorrct_id%", "%online_unavailable%"];
+        foreach (var key in keys)
+        {
+            Me!.ShowToast(Game.Shell.Text.ZOQ_GameDic.tr(key), 1f);
+            run.Host.Step();
+            var text = toast.lblMainText!.TextRect;
+            Assert.True(text.X >= plate.ScreenRect.X && text.Right <= plate.ScreenRect.Right, $"{key} runs off its plate.");
+            run.Host.Run(1.2);
+        }
+    }
+
     static void Check(GameRun run, params string[] expected)
     {
         run.Host.Step();
