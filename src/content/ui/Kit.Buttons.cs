@@ -74,6 +74,13 @@ public static partial class Kit
         return caption;
     }
 
+    /// <summary>Centres a button's caption left of its plate's stripes, for a caption the game writes as it runs.</summary>
+    public static SceneObject CaptionClearOfStripes(this SceneObject button)
+    {
+        ShortOfStripes(button.Children[0], StripeRoom);
+        return button;
+    }
+
     /// <summary>The one main action of a screen, in amber.</summary>
     public static SceneObject MainButton(string caption, Action? onClick, float width = 0f, string? icon = null) =>
         Button(caption, onClick, ButtonStyle.Main, width, icon);

@@ -36,6 +36,10 @@ public sealed class CaptionTests
         // The showcase's cards hold two small buttons side by side.
         run.OpenShowcase(1);
         Check(run, "Equip", "Buy Ammo");
+        run.LeaveShowcase();
+        // The shop's buy buttons carry prices the shop writes in as it opens.
+        run.OpenPopup(POPUP.Shop, "Gold", "Shop");
+        Check(run, "Buy Gold 1", "Buy Gold 6");
     }
 
     [Theory]
