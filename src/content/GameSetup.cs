@@ -28,6 +28,7 @@ public static class GameSetup
         ZOQ_GameManager.RunningSeconds = () => world.Clock.RealTime;
         ZOQ_GameDic.CurEnumLang = options.Lang == "en" ? ZOQ_GameDic.EnumLangs.En : ZOQ_GameDic.EnumLangs.Fa;
         Kit.Use(assets);
+        Kit.Words = null;
         Kit.RightToLeft = ZOQ_GameDic.CurEnumLang == ZOQ_GameDic.EnumLangs.Fa;
         world.Define(FirstScene.Definition);
         world.Define(MenuScene.Definition(assets, options));

@@ -19,7 +19,7 @@ public static class FirstScene
     {
         scene.Add(Sky());
         var emblem = Kit.Sprite("logo emblem", "Emblem").At(0.5f, 0.42f, 240f, 240f, 0f, -36f);
-        var title = Kit.Title("پرواز", 84f, Palette.Text).At(0.5f, 0.42f, 600f, 110f, 0f, 130f);
+        var title = Kit.GameName(84f, Palette.Text).At(0.5f, 0.42f, 600f, 110f, 0f, 130f);
         var titleLabel = title.GetComponent<Label>()!;
         titleLabel.OutlineWidth = 3f;
         titleLabel.OutlineColor = UiColor.Hex(0x0B1622, 0.9f);

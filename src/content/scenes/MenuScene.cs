@@ -69,7 +69,9 @@ public static partial class MenuScene
     {
         var gameObj = new SceneObject("Game Manager");
         game = gameObj.AddComponent<ZOQ_GameManager>();
-        game.Dic = gameObj.AddComponent(Languages(assets, options));
+        var dic = gameObj.AddComponent(Languages(assets, options));
+        game.Dic = dic;
+        Kit.Words = dic.CurEnumLangSet == ZOQ_GameDic.EnumLangs.En ? dic.LangEn : dic.LangFa;
         game.DebugMode = (ZOQ_VelkorDebug.DebugMODE)options.Debug;
         game.MissileCheckPerFixedUpdate = 2;
         gameObj.AddComponent<ZOQ_RealtimeManager>();
@@ -83,7 +85,7 @@ public static partial class MenuScene
     static SceneObject StartUpView() => Kit.Root("Start Up",
         Kit.Sprite("white", "Back", color: Palette.Navy).Fill(),
         Kit.Sprite("logo emblem", "Emblem").At(0.5f, 0.42f, 240f, 240f, 0f, -36f),
-        Kit.Title("پرواز", 84f).At(0.5f, 0.42f, 600f, 110f, 0f, 130f),
+        Kit.GameName(84f).At(0.5f, 0.42f, 600f, 110f, 0f, 130f),
         Kit.Spinner(48f).At(0.5f, 1f, 48f, 48f, 0f, -72f));
 
     /// <summary>Both tables, each read in its own language so that the Persian one is prepared as it loads.</summary>

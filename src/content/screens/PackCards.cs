@@ -95,6 +95,8 @@ public static class PackCards
     static void Sale(ZOQ_WidgetBuyGold shop, int row, SceneObject card, SceneObject button)
     {
         bool rtl = Kit.RightToLeft;
+        // The price is written as the shop fills in: long figures would otherwise reach the plate's stripes.
+        button.CaptionClearOfStripes();
         var price = button.GetComponentInChildren<Label>()!;
         price.FontSize = 18f;
         price.RightToLeft = rtl;

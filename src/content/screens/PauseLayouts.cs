@@ -55,7 +55,7 @@ public static class PauseLayouts
         for (int i = 0; i < levels.Length; i++)
         {
             int level = i + 1;
-            choices[i] = Kit.Button(levels[i], () => setting.SetSensitivity(level), ButtonStyle.Outline, 112f).Named("Sensitivity " + level);
+            choices[i] = Kit.Button(levels[i], () => setting.SetSensitivity(level), ButtonStyle.Outline, 128f).Named("Sensitivity " + level);
         }
         setting.SensitivityShown = level =>
         {
@@ -65,7 +65,7 @@ public static class PauseLayouts
             Kit.Column(16f,
                 SettingRow("%music%", "icon music on", music),
                 SettingRow("%sound%", "icon sound on", sound),
-                SettingRow("%sensitivity%", "icon settings", Kit.Row(8f, choices).Size(352f, 56f)))
+                SettingRow("%sensitivity%", "icon settings", Kit.Row(8f, choices).Size(400f, 56f)))
                 .At(0.5f, 0.5f, RowWidth, 224f, 0f, 0f));
         obj = Kit.Group("Pause Setting", popup.Fill());
         obj.AddComponent(setting);

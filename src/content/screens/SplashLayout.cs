@@ -15,7 +15,7 @@ public static class SplashLayout
         var black = Kit.Sprite("white", "Black Back", color: Palette.Navy).Fill();
         var logo = Kit.Group("Logo",
             Kit.Sprite("logo emblem", "Emblem").At(0.5f, 0.4f, 200f, 200f, 0f, -40f),
-            Kit.Title("پرواز", 72f).At(0.5f, 0.4f, 600f, 96f, 0f, 104f));
+            Kit.GameName(72f).At(0.5f, 0.4f, 600f, 96f, 0f, 104f));
         var tipTitle = Kit.Text("%tip%", 22f, Palette.Cyan, bold: true, TextAlign.Center, "Tip Title").Bottom(32f, 160f, 152f);
         var tip = Kit.Text("", 22f, Palette.Text, align: TextAlign.Center, name: "Tip").Bottom(64f, 160f, 88f);
         tip.GetComponent<Label>()!.Wrap = true;

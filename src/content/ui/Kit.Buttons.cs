@@ -45,20 +45,40 @@ public static partial class Kit
         var label = Text(caption, 24f, LabelColor(style), bold: true, TextAlign.Center);
         var l = label.GetComponent<Label>()!;
         if (style == ButtonStyle.Main) l.ShadowOffset = Vector2.Zero;
-        float textWidth = TextLayout.Measure(l.Font!, l.Text, l.FontSize, 0f, l.RightToLeft, 1f).X;
+        string shown = Shown(l.Text);
+        float textWidth = TextLayout.Measure(l.Font!, shown, l.FontSize, 0f, Persian.IsRightToLeft(shown), 1f).X;
         float iconRoom = icon == null ? 0f : 40f;
         float w = width > 0f ? width : MathF.Max(160f, MathF.Ceiling((textWidth + iconRoom + 56f) / 8f) * 8f);
         o.Size(w, ButtonHeight);
+        // A caption too long to sit centred clear of the plate's two stripes at its right end is centred on the
+        // face left of them instead.
+        float inset = textWidth + iconRoom > w - 2f * StripeRoom ? StripeRoom : 0f;
         if (icon == null)
         {
-            o.Add(label.Fill());
+            o.Add(ShortOfStripes(label, inset));
         }
         else
         {
             var iconObj = Icon(icon, 32f, LabelColor(style));
-            o.Add(Row(8f, iconObj, label.Size(textWidth + 4f, ButtonHeight)).Fill());
+            o.Add(ShortOfStripes(Row(8f, iconObj, label.Size(textWidth + 4f, ButtonHeight)), inset));
         }
         return o;
+    }
+
+    /// <summary>How far the stripes of a button's plate reach in from its right end.</summary>
+    const float StripeRoom = 28f;
+
+    static SceneObject ShortOfStripes(SceneObject caption, float inset)
+    {
+        caption.Fill().GetComponent<Widget>()!.Right = Anchor.End(-inset);
+        return caption;
+    }
+
+    /// <summary>Centres a button's caption left of its plate's stripes, for a caption the game writes as it runs.</summary>
+    public static SceneObject CaptionClearOfStripes(this SceneObject button)
+    {
+        ShortOfStripes(button.Children[0], StripeRoom);
+        return button;
     }
 
     /// <summary>The one main action of a screen, in amber.</summary>

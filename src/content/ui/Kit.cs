@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parvaz.Game.Shell.Screens;
+using Parvaz.Game.Shell.Text;
 using Parvaz.Platform.Scenes;
 using Parvaz.Platform.Text;
 using Parvaz.Platform.Ui;
@@ -23,6 +24,16 @@ public static partial class Kit
     public static bool RightToLeft { get; set; } = true;
 
     public static void Use(GameAssets loaded) => assets = loaded;
+
+    /// <summary>
+    /// The texts of the language in use, once it is read. Labels are built holding their keys and get their words
+    /// when the language is put on them; parts that size themselves to a text measure those words, not the key.
+    /// </summary>
+    public static ZOQ_GameLang? Words { get; set; }
+
+    /// <summary>The words a label holding this text will show.</summary>
+    static string Shown(string text) =>
+        Words != null && text.StartsWith('%') && ZOQ_GameLang.Find(Words.StTexts, text) is { } entry ? entry.Value.Replace("\\n", "\n") : text;
 
     /// <summary>Prepares a text in reading order for a label: shaped once, right way round.</summary>
     public static string Prepare(string logical) => ZOQ_GUIManager.LangFix(logical);
@@ -100,6 +111,19 @@ public static partial class Kit
 
     public static SceneObject Title(string text, float size = 34f, Vector4? color = null) =>
         Text(text, size, color ?? Palette.Text, bold: true, TextAlign.Center, "Title");
+
+    /// <summary>
+    /// The game's name in its own letters under the emblem. It is Persian in either language, so it is shaped
+    /// whatever the language, where other texts are shaped only for Persian screens.
+    /// </summary>
+    public static SceneObject GameName(float size, Vector4? color = null)
+    {
+        var o = Title("", size, color);
+        var l = o.GetComponent<Label>()!;
+        l.Text = Persian.Shape("پرواز");
+        l.RightToLeft = true;
+        return o;
+    }
 
     /// <summary>Children in a row (right to left in Persian), centred, with a gap in eights.</summary>
     public static SceneObject Row(float spacing, params SceneObject[] children)

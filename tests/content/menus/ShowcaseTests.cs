@@ -12,6 +12,8 @@ public sealed class ShowcaseTests
 {
     static ZOQ_WidgetMissilesShowcase Open(ShopBed bed, int slot) => (ZOQ_WidgetMissilesShowcase)bed.Run.OpenShowcase(slot);
 
+    static string N0(int n) => n.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+
     static ZOQ_GUIMissileShowCaseScrollItem Card(ZOQ_WidgetMissilesShowcase showcase, int missileID) =>
         showcase.ScrollItems.First(c => c!.Object.ActiveSelf && c.MissileID == missileID)!;
 
@@ -65,8 +67,9 @@ public sealed class ShowcaseTests
         bed.Settle();
         Assert.Equal(slot, c.missile_slot_2);
         Assert.False(bed.Run.Screen("Buy Ammo")!.Object.ActiveSelf);
-        // What the unlock popup is given: kind, price, weapon and the league the score reaches, with no '#' in the text.
-        Assert.Equal($"Missile#{hawk.UnlockPrice}#7#Unlocks at {hawk.UnlockScore} trophies, in the Gold league", card.UnlockData());
+        // What the unlock popup is given: kind, price, weapon and the league the score reaches, with no '#' in the text;
+        // the trophies are grouped in thousands, as every other figure of the game.
+        Assert.Equal($"Missile#{hawk.UnlockPrice}#7#Unlocks at {N0(hawk.UnlockScore)} trophies, in the Gold league", card.UnlockData());
     }
 
     [Fact]
@@ -84,7 +87,7 @@ public sealed class ShowcaseTests
         var league = ZOQ_CommonDB.Leagues[ZOQ_CommonDB.TrophyToLeague(hawk.UnlockScore)];
         // The sentence is prepared once, whole: the league's name shows as it does on its own, joined and in order.
         Assert.Contains(" " + league.Name + " ", popup.lblMain!.Text);
-        Assert.Contains(hawk.UnlockScore.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.lblMain.Text);
+        Assert.Contains(N0(hawk.UnlockScore), popup.lblMain.Text);
         Assert.True(popup.lblMain.RightToLeft);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Parvaz.Dev.Host;
 using Parvaz.Game.Shell.Data;
 using Parvaz.Game.Shell.Screens;
@@ -28,7 +29,8 @@ public static class HomeViews
         {
             Seasoned(run, gold: 3000);
             var weapon = ZOQ_CommonDB.Missiles[7];
-            string text = ZOQ_GameDic.trFormat("%league_needed%", weapon.UnlockScore, ZOQ_GameDic.dbSource("Silver"));
+            var league = ZOQ_CommonDB.Leagues[ZOQ_CommonDB.TrophyToLeague(weapon.UnlockScore)];
+            string text = ZOQ_GameDic.trFormat("%league_needed%", weapon.UnlockScore.ToString("N0", CultureInfo.InvariantCulture), league.NameSource);
             ZOQ_GUIManager.Me!.ShowPopupMessage(ZOQ_GUIManager.POPUP.UnlockSooner, $"Missile#{weapon.UnlockPrice}#7#{text}");
             run.Host.Run(0.6);
         }),

@@ -45,7 +45,7 @@ public sealed class ZOQ_GUIMissileShowCaseScrollItem : Component
         SlotNo = slotNo;
         MissileID = missileID;
         var row = ZOQ_CommonDB.Missiles[missileID];
-        LabelText.Show(lblName, LangFix(row.Name));
+        LabelText.Show(lblName, row.Name); // names come prepared from the game data
         if (icnMain != null) icnMain.SpriteName = "Missile " + row.SprNo.ToString(CultureInfo.InvariantCulture);
         objEquipted?.SetActive(false);
         if (lblDamage != null) lblDamage.Text = N0(row.Damage);
@@ -74,7 +74,7 @@ public sealed class ZOQ_GUIMissileShowCaseScrollItem : Component
         var row = ZOQ_CommonDB.Missiles[MissileID];
         var league = ZOQ_CommonDB.Leagues[ZOQ_CommonDB.TrophyToLeague(row.UnlockScore)];
         // Filled in reading order and prepared once as a whole, so that a Persian league name reads the right way round.
-        var text = ZOQ_GameDic.trFormat("%league_needed%", row.UnlockScore, league.NameSource);
+        var text = ZOQ_GameDic.trFormat("%league_needed%", row.UnlockScore.ToString("N0", CultureInfo.InvariantCulture), league.NameSource);
         return string.Format(CultureInfo.InvariantCulture, "Missile#{0}#{1}#{2}", row.UnlockPrice, MissileID, text);
     }
 

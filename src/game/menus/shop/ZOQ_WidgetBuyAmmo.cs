@@ -54,7 +54,7 @@ public sealed class ZOQ_WidgetBuyAmmo : ZOQ_MenuWidget
             {
                 ZOQ_GameManager.AntiMissileID => ZOQ_GameDic.trSource("%flares_name%"),
                 ZOQ_GameManager.SupportID => ZOQ_GameDic.trSource("%support_name%"),
-                _ => row.Name,
+                _ => row.NameSource,
             };
             if (lblTitle != null) lblTitle.Text = ZOQ_GameDic.trFormat(title, name);
         }

@@ -89,7 +89,8 @@ public static partial class ZOQ_CommonDB
     public sealed class MissileData
     {
         public int UID, SprNo, UnlockScore, UnlockPrice, MinAmmo, AmmoCost;
-        public string Name;
+        /// <summary>The name prepared for display, and the same in reading order for a title that names it.</summary>
+        public string Name, NameSource;
         public float Damage, Speed, ReloadDur, Tracking, ScoreMltplyr;
 
         public MissileData(string row)
@@ -97,6 +98,7 @@ public static partial class ZOQ_CommonDB
             var c = Columns.Split(row);
             UID = c.Int(0);
             Name = ZOQ_GameDic.db(c.Text(1));
+            NameSource = ZOQ_GameDic.dbSource(c.Text(1));
             SprNo = c.Int(2);
             UnlockScore = c.Int(3);
             UnlockPrice = c.Int(4);
