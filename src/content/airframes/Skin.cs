@@ -45,14 +45,13 @@ public static class Skin
     /// <summary>The skin, painted when first drawn: the hangar holds every fighter, and most are never shown.</summary>
     public static Texture Paint(Airframe row, int number)
     {
-        var tex = Texture.Later(row.Name + " skin", Size, Size, () => Pixels(row, number));
+        var tex = Texture.Painted(row.Name + " skin", Size, Size, pixels => Fill(pixels, row, number));
         tex.Filter = TextureFilter.Trilinear;
         return tex;
     }
 
-    static byte[] Pixels(Airframe row, int number)
+    static void Fill(byte[] pixels, Airframe row, int number)
     {
-        var pixels = new byte[Size * Size * 4];
         var paint = new Painter(row, number);
         Parallel.For(0, Size, y =>
         {
@@ -63,7 +62,6 @@ public static class Skin
                 (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return pixels;
     }
 
     /// <summary>Where the fuselage's panel lines run, as shares of its length from the nose.</summary>

@@ -22,14 +22,13 @@ public static class EnemyLivery
     /// <summary>The livery, painted when first drawn.</summary>
     public static Texture Paint(Airframe row)
     {
-        var tex = Texture.Later(row.Name + " enemy skin", Size, Size, () => Pixels(row));
+        var tex = Texture.Painted(row.Name + " enemy skin", Size, Size, pixels => Fill(pixels, row));
         tex.Filter = TextureFilter.Trilinear;
         return tex;
     }
 
-    static byte[] Pixels(Airframe row)
+    static void Fill(byte[] pixels, Airframe row)
     {
-        var pixels = new byte[Size * Size * 4];
         var painter = new Painter(row);
         Parallel.For(0, Size, y =>
         {
@@ -40,7 +39,6 @@ public static class EnemyLivery
                 (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return pixels;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
