@@ -278,6 +278,7 @@ public sealed class World
     public void Frame(double realDelta)
     {
         current = this;
+        Display.ForgetSendAhead();
         int fixedSteps = Clock.BeginFrame(realDelta);
         InputPhase?.Invoke();
         Input.EndEventPhase();
