@@ -135,21 +135,6 @@ public class GpuMemoryTests
     }
 
     [Fact]
-    public void A_ground_mesh_sent_ahead_goes_to_the_screen_with_the_next_picture_though_nothing_draws_it()
-    {
-        using var rig = new GlRig();
-        var field = new HeightField(17, 17, Vector2.Zero, new Vector2(40f)).Fill((x, z) => 0f);
-        var ahead = ChunkMeshBuilder.Build(field, 0, 0, 16, lodCount: 2).Lods[0];
-        rig.World.Display.SendAhead(ahead);
-
-        rig.Render();
-
-        Assert.NotNull(ahead.GpuHandle);
-        Assert.Empty(ahead.Positions);
-        Assert.Equal(1, rig.Renderer.LiveMeshes);
-    }
-
-    [Fact]
     public void A_screen_picture_gives_its_copy_back_when_another_scene_comes_on_without_it_and_comes_back_when_drawn()
     {
         using var rig = new GlRig(camera: false);

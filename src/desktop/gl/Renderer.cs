@@ -61,8 +61,6 @@ public sealed class Renderer : IDisposable
         scene.DrawCalls = scene.Triangles = scene.Culled = 0;
         interfaceDrawer.DrawCalls = interfaceDrawer.Triangles = 0;
 
-        while (world.Display.TakeSendAhead(out var ahead))
-            if (!ahead.IsDisposed) resources.Prepare(ahead);
         lists.Gather(world);
         if (lists.Cameras.Count > 0) DrawWorld(world, width, height, settings);
         else

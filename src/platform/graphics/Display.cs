@@ -22,20 +22,6 @@ public sealed class Display
 
     public void Quit() => QuitRequested = true;
 
-    readonly Queue<Mesh> sendAhead = new();
-
-    /// <summary>
-    /// A mesh made before it is drawn, to go to the screen with the coming picture all the same: once sent it needs
-    /// its arrays no longer, and they can serve the next mesh made. Main thread only.
-    /// </summary>
-    public void SendAhead(Mesh mesh) => sendAhead.Enqueue(mesh);
-
-    /// <summary>The next mesh to send ahead; the renderer takes them all before it draws.</summary>
-    public bool TakeSendAhead([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Mesh? mesh) => sendAhead.TryDequeue(out mesh);
-
-    /// <summary>Forgets what no picture took since the last frame: with no screen, meshes are sent when first drawn.</summary>
-    public void ForgetSendAhead() => sendAhead.Clear();
-
     /// <summary>The 3D picture's size relative to the window for the current limit.</summary>
     public float PictureScale => MaxPictureHeight <= 0 || Height <= MaxPictureHeight ? 1f : Math.Max(0.25f, MaxPictureHeight / (float)Height);
 }

@@ -278,7 +278,6 @@ public sealed class World
     public void Frame(double realDelta)
     {
         current = this;
-        Display.ForgetSendAhead();
         int fixedSteps = Clock.BeginFrame(realDelta);
         InputPhase?.Invoke();
         Input.EndEventPhase();

@@ -272,35 +272,6 @@ public class TerrainMeshTests
     }
 
     [Fact]
-    public void AFineLevelMadeAheadIsOfferedToTheScreenOnceMadeWhileACoarserOneIsStillDrawn()
-    {
-        var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods, madeAheadNodes: 9);
-        var world = new World { ThrowOnStepError = true };
-        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
-        terrain.PixelError = 4f;
-        // So far ahead that, from high above, the finest level is already wanted soon.
-        terrain.MakeAhead = 1e5f;
-        terrain.Attach(build);
-        var far = new Vector3(240f, 12000f, 240f);
-        var offered = new List<Mesh>();
-        bool FineOffered()
-        {
-            terrain.ChooseLods(far, 60f, 720f);
-            while (world.Display.TakeSendAhead(out var mesh)) offered.Add(mesh);
-            return offered.Any(m => m.Name == "terrain chunk 0,0 lod 0");
-        }
-
-        Assert.True(SpinWait.SpinUntil(FineOffered, TimeSpan.FromSeconds(20)));
-        Assert.True(terrain.LevelsOf(0)[0] > 0, "the chunk still draws a coarser level");
-        Assert.Same(build.Chunks[0][0].Lods[0], offered.Single(m => m.Name == "terrain chunk 0,0 lod 0"));
-
-        // With no screen to take them, a frame forgets what was offered rather than piling it up.
-        world.Display.SendAhead(offered[0]);
-        world.Frame(1.0 / 60.0);
-        Assert.False(world.Display.TakeSendAhead(out _));
-    }
-
-    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);

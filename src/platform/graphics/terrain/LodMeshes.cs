@@ -34,9 +34,6 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
 
     public int Count => meshes.Length;
 
-    /// <summary>Told, on the main thread, of each level made on a worker as it is taken in.</summary>
-    public Action<Mesh>? TakenIn { get; set; }
-
     /// <summary>How many triangles a level draws, known before it is made.</summary>
     public int TrianglesAt(int index) => triangles[index];
     /// <summary>The finest level made up front and kept for the terrain's life.</summary>
@@ -61,8 +58,7 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
         if (building[index] is not { IsCompleted: true } done) return false;
         building[index] = null;
         // A build that failed says so here, on the main thread, rather than being tried again unseen.
-        var mesh = meshes[index] = done.GetAwaiter().GetResult();
-        TakenIn?.Invoke(mesh);
+        meshes[index] = done.GetAwaiter().GetResult();
         return true;
     }
 

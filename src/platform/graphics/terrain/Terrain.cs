@@ -50,8 +50,6 @@ public sealed class Terrain : Component
     public Camera? Viewer;
 
     TerrainBuild? build;
-    // Fine levels made ahead go to the screen as soon as they are made, rather than holding their arrays until drawn.
-    Action<Mesh>? sendAhead;
     MeshRenderer[][] renderers = [];
     int[][] levels = [];
     // Per tile and chunk, the level it will want soon (made ahead) and the finest it may still want (kept).
@@ -102,7 +100,6 @@ public sealed class Terrain : Component
     public void Attach(TerrainBuild prepared, TerrainPalette? sea = null)
     {
         build = prepared;
-        sendAhead = Object.World is { } world ? world.Display.SendAhead : null;
         Tiles = [.. prepared.Tiles];
         var scene = Object.Scene;
         renderers = new MeshRenderer[Tiles.Count][];
@@ -129,7 +126,6 @@ public sealed class Terrain : Component
             for (int k = 0; k < chunks.Length; k++)
             {
                 scene?.Own(chunks[k].Lods);
-                chunks[k].Lods.TakenIn = sendAhead;
                 var chunkObject = new SceneObject($"Chunk {k}");
                 tileObject.Add(chunkObject);
                 var r = renderers[t][k] = chunkObject.AddComponent<MeshRenderer>();
@@ -180,7 +176,6 @@ public sealed class Terrain : Component
             for (int b = 0; b < blocks.Length; b++)
             {
                 scene?.Own(blocks[b].Lods);
-                blocks[b].Lods.TakenIn = sendAhead;
                 var blockObject = new SceneObject($"Block {b}");
                 holder.Add(blockObject);
                 var r = blockRenderers[t][b] = blockObject.AddComponent<MeshRenderer>();
@@ -292,8 +287,6 @@ public sealed class Terrain : Component
         if (now) _ = lods[wanted];
         lods.Want(wanted);
         lods.Want(soon);
-        // Taken in as soon as it is made, so that it goes to the screen and hands its arrays on before it is wanted.
-        lods.IsReady(soon);
         int level = lods.BestReady(wanted);
         lods.Release(Math.Min(kept, level));
         return level;
