@@ -86,6 +86,37 @@ public class GpuMemoryTests
     }
 
     [Fact]
+    public void A_painted_picture_hands_its_pixels_to_the_next_of_its_size_once_sent_and_each_still_shows_its_own()
+    {
+        var given = new List<byte[]>();
+        Texture Painted(string name, byte r, byte g) => Texture.Painted(name, 3, 1, pixels =>
+        {
+            given.Add(pixels);
+            for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, 0, 255);
+        });
+        var red = Painted("red", 255, 0);
+        var green = Painted("green", 0, 255);
+
+        var shows = new Dictionary<Texture, Vector4> { [red] = new(1f, 0f, 0f, 1f), [green] = new(0f, 1f, 0f, 1f) };
+
+        // Each rig is a screen of its own, which must paint both again, into whichever pixels are spare.
+        foreach (var (left, right) in new[] { (red, green), (green, red) })
+        {
+            using var rig = new GlRig(camera: false);
+            var ui = new UiDrawList();
+            float half = rig.Width / 2f;
+            ui.AddRect(left, Vector2.Zero, new Vector2(half, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            ui.AddRect(right, new Vector2(half, 0f), new Vector2(rig.Width, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+            rig.Render(ui);
+            Assert.Equal(shows[left], rig.Pixel(rig.Width / 4, rig.Height / 2));
+            Assert.Equal(shows[right], rig.Pixel(rig.Width * 3 / 4, rig.Height / 2));
+            Assert.False(red.HoldsPixels || green.HoldsPixels);
+        }
+        Assert.Equal(4, given.Count);
+        Assert.Single(given.Distinct());
+    }
+
+    [Fact]
     public void A_ground_mesh_hands_its_vertices_on_once_drawn_and_the_next_of_its_size_takes_them()
     {
         using var rig = new GlRig();

@@ -45,14 +45,13 @@ public static class Skin
     /// <summary>The skin, painted when first drawn: the hangar holds every fighter, and most are never shown.</summary>
     public static Texture Paint(Airframe row, int number)
     {
-        var tex = Texture.Later(row.Name + " skin", Size, Size, () => Pixels(row, number));
+        var tex = Texture.Painted(row.Name + " skin", Size, Size, pixels => Fill(pixels, row, number));
         tex.Filter = TextureFilter.Trilinear;
         return tex;
     }
 
-    static byte[] Pixels(Airframe row, int number)
+    static void Fill(byte[] pixels, Airframe row, int number)
     {
-        var pixels = new byte[Size * Size * 4];
         var paint = new Painter(row, number);
         Parallel.For(0, Size, y =>
         {
@@ -63,8 +62,10 @@ public static class Skin
                 (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return pixels;
     }
+
+    /// <summary>Where the fuselage's panel lines run, as shares of its length from the nose.</summary>
+    internal static float[] PanelLines(Airframe row) => [row.Nose * 0.5f, 0.34f, 0.5f, 0.64f, 0.8f];
 
     static byte Byte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
 
@@ -80,6 +81,9 @@ public static class Skin
         readonly Vector3[] over;
         readonly Vector3 under, accent;
         readonly float top, bottom, span, texel;
+        // Asked of every texel, so worked out once: where the panel lines cross the fuselage, and the flying surfaces.
+        readonly float[] panelLines;
+        readonly Surface[] surfaces;
 
         public Painter(Airframe row, int number)
         {
@@ -90,6 +94,11 @@ public static class Skin
             span = row.HalfSpan;
             accent = Unpack(row.Accent);
             texel = row.Length / Size;
+            panelLines = PanelLines(row);
+            var flying = new List<Surface> { row.Wing };
+            if (row.Tail is { } tail) flying.Add(tail);
+            if (row.Canard is { } canard) flying.Add(canard);
+            surfaces = [.. flying];
             (over, under) = row.Scheme switch
             {
                 Scheme.Trainer => (new[] { Hex(0xEDEDE8), Hex(0xEDEDE8), Hex(0xEDEDE8) }, Hex(0xE4E6E8)),
@@ -161,13 +170,12 @@ public static class Skin
             float line = 0f;
             if (MathF.Abs(x) < w)
             {
-                foreach (float s in new[] { row.Nose * 0.5f, 0.34f, 0.5f, 0.64f, 0.8f })
+                foreach (float s in panelLines)
                     line = MathF.Max(line, Line((t - s) * row.Length));
                 if (t > 0.2f && t < 0.86f) line = MathF.Max(line, Line(MathF.Abs(x) - w * 0.5f));
             }
-            foreach (var s in new[] { (Surface?)row.Wing, row.Tail, row.Canard })
+            foreach (var surf in surfaces)
             {
-                if (s is not Surface surf) continue;
                 if (!Inside(surf, x, z, out float sp, out float cc)) continue;
                 float chord = surf.Chord(sp);
                 line = MathF.Max(line, MathF.Max(Line((cc - 0.18f) * chord), Line((cc - 0.62f) * chord)));
@@ -194,7 +202,7 @@ public static class Skin
             if (t < row.Nose * 0.5f) c = Radome(c);
             c *= Grime(z, y);
             float line = 0f;
-            foreach (float s in new[] { row.Nose * 0.5f, 0.34f, 0.5f, 0.64f, 0.8f })
+            foreach (float s in panelLines)
                 line = MathF.Max(line, Line((t - s) * row.Length));
             var fin = row.Fin;
             var (_, ftop, fbottom) = row.Section(fin.At + fin.RootChord / row.Length * 0.5f);
@@ -290,6 +298,8 @@ public static class Skin
             return k < 0.32f ? accent : k < 0.42f ? White : Navy;
         }
 
+        static readonly int[] Segments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
+
         // Seven-segment digits two wide, painted in a cell grid: x runs 0..7 across two digits, y 0..5 down.
         static bool Digits(int value, float x, float y)
         {
@@ -299,8 +309,7 @@ public static class Skin
             if (dx >= 3f) return false;
             const float Thick = 0.6f;
             bool Bar(float x0, float y0, float x1, float y1) => dx >= x0 && dx <= x1 && dy >= y0 && dy <= y1;
-            int[] segments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
-            int s = segments[digit];
+            int s = Segments[digit];
             return ((s & 1) != 0 && Bar(0, 0, 3, Thick)) || ((s & 2) != 0 && Bar(3 - Thick, 0, 3, 2.5f)) ||
                    ((s & 4) != 0 && Bar(3 - Thick, 2.5f, 3, 5)) || ((s & 8) != 0 && Bar(0, 5 - Thick, 3, 5)) ||
                    ((s & 16) != 0 && Bar(0, 2.5f, Thick, 5)) || ((s & 32) != 0 && Bar(0, 0, Thick, 2.5f)) ||

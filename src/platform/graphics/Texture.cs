@@ -16,6 +16,8 @@ public sealed class Texture : IDisposable
 {
     byte[]? pixels;
     readonly Func<byte[]>? make;
+    // Painted pixels are the texture's own, so once sent they may serve the next picture painted at the same size.
+    bool handsOn;
     readonly Lock making = new();
 
     public Texture(int width, int height, byte[]? pixels = null) : this(width, height, make: null)
@@ -38,6 +40,21 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static Texture Later(string name, int width, int height, Func<byte[]> make, byte[]? madeNow = null) =>
         new(width, height, make) { Name = name, pixels = madeNow };
+
+    /// <summary>
+    /// A texture that <paramref name="paint"/> fills when first wanted, every byte of it, as <see cref="Later"/> makes
+    /// one. The pixels it is given may be those of a picture of the same size already sent, whatever they hold.
+    /// </summary>
+    public static Texture Painted(string name, int width, int height, Action<byte[]> paint)
+    {
+        byte[] Paint()
+        {
+            var pixels = SpareArrays<byte>.Rent(width * height * 4);
+            paint(pixels);
+            return pixels;
+        }
+        return new Texture(width, height, Paint) { Name = name, handsOn = true };
+    }
 
     public string Name { get; init; } = "";
     public int Width { get; }
@@ -77,7 +94,9 @@ public sealed class Texture : IDisposable
     /// <summary>Called by the renderer once the pixels are on the screen's side.</summary>
     public void Sent()
     {
-        if (make != null || LetGoOnceSent) pixels = null;
+        if (make == null && !LetGoOnceSent) return;
+        if (handsOn && pixels != null) SpareArrays<byte>.Return(pixels);
+        pixels = null;
     }
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;

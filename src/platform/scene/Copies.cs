@@ -10,14 +10,20 @@ namespace Parvaz.Platform.Scenes;
 public static class Copies
 {
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
+    [ThreadStatic] static Dictionary<object, object>? spareMap;
 
     /// <summary>Copies a template under a parent, or into the world's active scene when there is none.</summary>
     public static SceneObject Copy(SceneObject template, SceneObject? parent = null, World? world = null)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // The map of the last copy serves again, emptied, at the size the trees copied have grown it to; it is
+        // taken out while in use, so that no two copies could ever share it.
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        spareMap = null;
         var copy = CloneTree(template, map);
         foreach (var pair in map)
             if (pair.Value is Component c) Remap(c, map);
+        map.Clear();
+        spareMap = map;
         if (parent != null) copy.SetParent(parent, keepWorldPose: false);
         else if (world != null || template.World != null) (world ?? template.World!).Spawn(copy);
         else World.Current.Spawn(copy);
@@ -110,7 +116,9 @@ public static class Copies
             for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
                 all.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
                                          BindingFlags.DeclaredOnly));
-            fields = [.. all];
+            // A field of a value type is copied whole with its component and can point at no part to move: reading
+            // it back would only box it, for every number of every component copied.
+            fields = [.. all.Where(f => !f.FieldType.IsValueType)];
             fieldCache[t] = fields;
             return fields;
         }

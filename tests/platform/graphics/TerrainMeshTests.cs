@@ -272,6 +272,31 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void ALevelMadeForACameraThatTurnedAwayBeforeWantingItIsLetGoOnceMade()
+    {
+        var recycled = new List<Mesh>();
+        using var made = new ManualResetEventSlim();
+        Mesh Make(int level)
+        {
+            var mesh = Chunk(0, 0).Lods[level];
+            if (level == 0) made.Set();
+            return mesh;
+        }
+        var lods = new LodMeshes([8, 2], firstMadeAhead: 1, Make, recycled.Add);
+        lods.Want(0);
+        made.Wait();
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            lods.Release(1);
+            return recycled.Count == 1;
+        }, TimeSpan.FromSeconds(20)));
+        Assert.True(recycled[0].IsDisposed);
+        Assert.Equal(0, lods.MadeOnDemand);
+        Assert.False(lods.IsReady(0));
+    }
+
+    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);

@@ -55,6 +55,25 @@ public class CopyTests
         Assert.Same(scene, copy.Scene);
     }
 
+    [Fact]
+    public void ACopyMadeAfterAnotherStillSharesWhatLiesOutsideItsTemplate()
+    {
+        var world = new World { ThrowOnStepError = true };
+        world.NewScene("T");
+        var first = new SceneObject("First");
+        var muzzle = new SceneObject("Muzzle");
+        first.Add(muzzle);
+        first.AddComponent<Gun>().Muzzle = muzzle;
+        var second = new SceneObject("Second");
+        second.AddComponent<Gun>().Target = muzzle;
+
+        var firstCopy = Copies.Copy(first, world: world);
+        var secondCopy = Copies.Copy(second, world: world);
+
+        Assert.Same(firstCopy.Find("Muzzle"), firstCopy.GetComponent<Gun>()!.Muzzle);
+        Assert.Same(muzzle, secondCopy.GetComponent<Gun>()!.Target);
+    }
+
     sealed class Mover : Component
     {
         protected override void FixedStep() => Object.LocalPosition += Vector3.UnitZ;

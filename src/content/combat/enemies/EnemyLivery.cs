@@ -22,14 +22,13 @@ public static class EnemyLivery
     /// <summary>The livery, painted when first drawn.</summary>
     public static Texture Paint(Airframe row)
     {
-        var tex = Texture.Later(row.Name + " enemy skin", Size, Size, () => Pixels(row));
+        var tex = Texture.Painted(row.Name + " enemy skin", Size, Size, pixels => Fill(pixels, row));
         tex.Filter = TextureFilter.Trilinear;
         return tex;
     }
 
-    static byte[] Pixels(Airframe row)
+    static void Fill(byte[] pixels, Airframe row)
     {
-        var pixels = new byte[Size * Size * 4];
         var painter = new Painter(row);
         Parallel.For(0, Size, y =>
         {
@@ -40,7 +39,6 @@ public static class EnemyLivery
                 (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (Byte(c.X), Byte(c.Y), Byte(c.Z), 255);
             }
         });
-        return pixels;
     }
 
     static byte Byte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
@@ -52,6 +50,7 @@ public static class EnemyLivery
         readonly Noise noise = new(row.Name.Length * 131 + 7);
         readonly (float Top, float Bottom) side = Skin.Heights(row);
         readonly float span = row.HalfSpan, texel = row.Length / Size;
+        readonly float[] panelLines = Skin.PanelLines(row);
 
         public Vector3 At(float u, float v)
         {
@@ -84,7 +83,7 @@ public static class EnemyLivery
             float line = 0f;
             var (w, _, _) = row.Section(t);
             if (MathF.Abs(x) < w)
-                foreach (float s in new[] { row.Nose * 0.5f, 0.34f, 0.5f, 0.64f, 0.8f })
+                foreach (float s in panelLines)
                     line = MathF.Max(line, Line((t - s) * row.Length));
             var wing = row.Wing;
             if (Inside(wing, x, z, out float sp, out float cc))
@@ -109,7 +108,7 @@ public static class EnemyLivery
             // The fin's upper third carries the red cap.
             if (y > row.Section(row.Fin.At).Top + row.Fin.Span * 0.62f) c = Cap;
             float line = 0f;
-            foreach (float s in new[] { row.Nose * 0.5f, 0.34f, 0.5f, 0.64f, 0.8f })
+            foreach (float s in panelLines)
                 line = MathF.Max(line, Line((t - s) * row.Length));
             float r = row.Height * 0.45f;
             var (_, st, sb) = row.Section(row.CanopyAt + 0.22f);

@@ -96,10 +96,10 @@ public static class ChunkMeshBuilder
     /// <summary>Node indices from first to last in steps, the last always included so that chunks close up.</summary>
     static int[] Nodes(int first, int last, int step)
     {
-        var list = new List<int>();
-        for (int i = first; i < last; i += step) list.Add(i);
-        list.Add(last);
-        return [.. list];
+        var nodes = new int[(last - first + step - 1) / step + 1];
+        for (int k = 0; k + 1 < nodes.Length; k++) nodes[k] = first + k * step;
+        nodes[^1] = last;
+        return nodes;
     }
 
     /// <summary>The most a coarse grid's bilinear surface misses the full grid by, over the chunk's nodes.</summary>

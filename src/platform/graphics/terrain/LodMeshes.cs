@@ -80,11 +80,19 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
     // Apart, so that the lambda's captures are only allocated when a level is really made.
     Task<Mesh> MakeOnWorker(int index) => Task.Run(() => make(index));
 
-    /// <summary>Lets go of the levels made on demand that are finer than <paramref name="keepFrom"/>.</summary>
+    /// <summary>
+    /// Lets go of the levels made on demand that are finer than <paramref name="keepFrom"/>, those made on a worker
+    /// for a camera that has turned away before they were wanted included.
+    /// </summary>
     public void Release(int keepFrom)
     {
         for (int i = 0; i < Math.Min(keepFrom, FirstMadeAhead); i++)
         {
+            if (building[i] is { IsCompleted: true } done)
+            {
+                building[i] = null;
+                meshes[i] = done.GetAwaiter().GetResult();
+            }
             if (meshes[i] is not { } mesh) continue;
             meshes[i] = null;
             mesh.Dispose();

@@ -11,7 +11,7 @@ namespace Parvaz.Platform.Graphics.Terrain;
 static class VertexPool
 {
     /// <summary>How many sets of arrays are kept for each size; more are left to the collector.</summary>
-    const int KeptPerSize = 8;
+    const int KeptPerSize = 16;
 
     readonly record struct Arrays(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs);
 

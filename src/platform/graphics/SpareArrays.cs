@@ -1,14 +1,16 @@
-namespace Parvaz.Platform.Graphics.Particles;
+namespace Parvaz.Platform.Graphics;
 
 /// <summary>
 /// The arrays of ribbons and particle meshes that have gone, kept for the next one of the same size: missile smoke,
-/// explosions and sparks come and go by the dozen in a battle, always the same few sizes. Their contents are stale;
-/// the owners only ever read what they wrote since.
+/// explosions and sparks come and go by the dozen in a battle, always the same few sizes. Painted pictures hand on
+/// their pixels the same way once sent. Their contents are stale; the owners only ever read what they wrote since.
 /// </summary>
 static class SpareArrays<T>
 {
     /// <summary>How many arrays are kept of each length; more are left to the collector.</summary>
     const int KeptPerLength = 24;
+    /// <summary>Arrays of a megabyte or more (pictures) are painted one after another, so two of a length are enough.</summary>
+    const int KeptLarge = 2, LargeBytes = 1 << 20;
 
     static readonly Dictionary<int, Stack<T[]>> free = [];
 
@@ -25,7 +27,8 @@ static class SpareArrays<T>
         lock (free)
         {
             if (!free.TryGetValue(array.Length, out var stack)) free[array.Length] = stack = new Stack<T[]>();
-            if (stack.Count < KeptPerLength) stack.Push(array);
+            int kept = (long)array.Length * System.Runtime.CompilerServices.Unsafe.SizeOf<T>() >= LargeBytes ? KeptLarge : KeptPerLength;
+            if (stack.Count < kept) stack.Push(array);
         }
     }
 }
