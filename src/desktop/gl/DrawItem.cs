@@ -13,6 +13,9 @@ struct DrawItem
     public float Distance;
     public int MaterialId;
     public int MeshId;
+    /// <summary>For a mesh in pieces, where this frame's chosen runs of indices start in the drawer's list, and how many.</summary>
+    public int FirstRun;
+    public int Runs;
 
     public static bool IsTransparent(Material m) => m.Blend != BlendMode.Opaque || m.Queue >= 2500;
 }

@@ -17,6 +17,11 @@ public sealed class Mesh : IDisposable
     /// <summary>Optional vertex colours, RGBA packed as 0xAABBGGRR.</summary>
     public uint[] Colors { get; set; } = [];
     public int[] Indices { get; set; } = [];
+    /// <summary>
+    /// Optional: the mesh as pieces the renderer chooses among each frame, each with its own bounds and its levels of
+    /// detail, so that one draw can carry a whole patch of land and still leave out what is far or out of view.
+    /// </summary>
+    public MeshPiece[]? Pieces { get; set; }
     /// <summary>Rewritten often (particles, trails): the renderer streams it instead of keeping it still.</summary>
     public bool Dynamic { get; init; }
     public Bounds Bounds { get; private set; }
@@ -91,6 +96,15 @@ public sealed class Mesh : IDisposable
         if (GpuHandle != null) Release?.Invoke(this);
     }
 }
+
+/// <summary>
+/// A piece of a mesh: its bounds in the mesh's space and its levels of detail, nearest first. Each level is a run of
+/// the mesh's indices drawn while the piece is no farther than the level's reach; past the last reach it is left out.
+/// </summary>
+public sealed record MeshPiece(Bounds Bounds, IndexRun[] Levels);
+
+/// <summary>Indices from <see cref="First"/>, <see cref="Count"/> of them, drawn up to <see cref="Reach"/> away.</summary>
+public readonly record struct IndexRun(int First, int Count, float Reach);
 
 /// <summary>An axis-aligned box.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
