@@ -206,6 +206,23 @@ public class SceneDrawingTests
     }
 
     [Fact]
+    public void Copies_of_a_mesh_with_levels_of_detail_draw_together_at_each_level_and_a_larger_copy_keeps_its_detail_farther()
+    {
+        using var rig = new GlRig();
+        var mesh = Mesh.Levels("cube or card", (Shapes.Cube(1f), 10f), (Shapes.Card(1f), float.PositiveInfinity));
+        var red = new Material("lit").Set("_Color", new Vector4(0.9f, 0.2f, 0.2f, 1f));
+        rig.Add("Near", mesh, red, new Vector3(-2f, 0f, 5f));
+        rig.Add("Nearer", mesh, red, new Vector3(2f, 0f, 6f));
+        rig.Add("Far", mesh, red, new Vector3(-3f, 0f, 20f));
+        rig.Add("Far but large", mesh, red, new Vector3(4f, 0f, 20f)).LocalScale = new Vector3(3f);
+
+        var stats = rig.Render();
+
+        // The three cubes in one call, the one card in another.
+        Assert.Equal(new RenderStats(2, 3 * 12 + 2, 0), stats);
+    }
+
+    [Fact]
     public void A_cameras_post_process_passes_the_picture_through_its_material()
     {
         using var rig = new GlRig();

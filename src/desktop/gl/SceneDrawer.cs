@@ -161,6 +161,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 MeshId = RuntimeHelpers.GetHashCode(gpu),
                 FirstRun = firstRun,
                 Runs = runsUsed - firstRun,
+                Level = runsUsed - firstRun == 1 ? runOffsets[firstRun] : -1,
             };
             if (dome) Add(ref domes, ref domeCount, item);
             else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
@@ -175,12 +176,14 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     int ChooseRuns(MeshPiece[] pieces, in Matrix4x4 model, Vector3 eye, Frustum frustum, float distanceScale)
     {
         int first = runsUsed;
+        // Reaches are in the mesh's own units: a copy drawn larger is seen in detail from farther.
+        float scale = new Vector3(model.M11, model.M12, model.M13).Length() * distanceScale;
         foreach (var piece in pieces)
         {
             var box = piece.Bounds.Transform(model);
             float distance = Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
             int level = 0;
-            while (level < piece.Levels.Length && distance > piece.Levels[level].Reach * distanceScale) level++;
+            while (level < piece.Levels.Length && distance > piece.Levels[level].Reach * scale) level++;
             if (level == piece.Levels.Length || !frustum.Intersects(box)) continue;
             var run = piece.Levels[level];
             if (run.Count == 0) continue;
@@ -212,7 +215,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
-            int copies = item.Program.Instanced && item.Runs == 0 ? Copies(items, i, count) : 1;
+            int copies = item.Program.Instanced && item.Runs <= 1 ? Copies(items, i, count) : 1;
             var program = copies == 1 && item.Program.Single is { } single ? single : item.Program;
             var material = item.Material;
             if (binder.Bind(program, material))
@@ -228,8 +231,14 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             }
             SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
-            if (item.Runs > 0)
+            if (item.Runs > 1 || item.Runs == 1 && copies == 1)
                 DrawRuns(item.FirstRun, item.Runs);
+            else if (item.Runs == 1)
+            {
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, runCounts[item.FirstRun], DrawElementsType.UnsignedInt,
+                    (void*)runOffsets[item.FirstRun], (uint)copies);
+                Triangles += (int)runCounts[item.FirstRun] / 3 * copies;
+            }
             else if (copies == 1)
                 gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
             else
@@ -250,18 +259,22 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     }
 
     // The run of items from first on that show the same mesh in the same material, as many as one call can take.
-    static int Copies(DrawItem[] items, int first, int count)
+    int Copies(DrawItem[] items, int first, int count)
     {
         ref var a = ref items[first];
         int n = 1;
         while (n < Shaders.Common.MaxInstances && first + n < count)
         {
             ref var b = ref items[first + n];
-            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program) break;
+            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program || !SameRun(a, b)) break;
             n++;
         }
         return n;
     }
+
+    // Copies of a mesh in pieces draw together only at the same level of detail.
+    bool SameRun(in DrawItem a, in DrawItem b) =>
+        a.Runs == b.Runs && (a.Runs == 0 || runOffsets[a.FirstRun] == runOffsets[b.FirstRun] && runCounts[a.FirstRun] == runCounts[b.FirstRun]);
 
     unsafe void SetMatrices(ShaderProgram program, ReadOnlySpan<DrawItem> items)
     {

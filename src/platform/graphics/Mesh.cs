@@ -22,6 +22,30 @@ public sealed class Mesh : IDisposable
     /// detail, so that one draw can carry a whole patch of land and still leave out what is far or out of view.
     /// </summary>
     public MeshPiece[]? Pieces { get; set; }
+    /// <summary>
+    /// One mesh of levels of detail, nearest first: each level's triangles are drawn up to its reach (in the mesh's
+    /// units), and past the last reach nothing is.
+    /// </summary>
+    public static Mesh Levels(string name, params ReadOnlySpan<(Mesh Mesh, float Reach)> levels)
+    {
+        var runs = new IndexRun[levels.Length];
+        var (positions, normals, uvs, colours, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>(), new List<uint>(), new List<int>());
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var (level, reach) = levels[i];
+            int n = level.Positions.Length, first = positions.Count;
+            runs[i] = new IndexRun(indices.Count, level.Indices.Length, reach);
+            positions.AddRange(level.Positions);
+            normals.AddRange(level.Normals.Length == n ? level.Normals : Enumerable.Repeat(Vector3.UnitY, n));
+            uvs.AddRange(level.Uvs.Length == n ? level.Uvs : new Vector2[n]);
+            colours.AddRange(level.Colors.Length == n ? level.Colors : Enumerable.Repeat(0xFFFFFFFFu, n));
+            foreach (int k in level.Indices) indices.Add(first + k);
+        }
+        var mesh = new Mesh { Name = name, Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colours], Indices = [.. indices] }.Commit();
+        mesh.Pieces = [new MeshPiece(mesh.Bounds, runs)];
+        return mesh;
+    }
+
     /// <summary>Rewritten often (particles, trails): the renderer streams it instead of keeping it still.</summary>
     public bool Dynamic { get; init; }
     public Bounds Bounds { get; private set; }
@@ -103,7 +127,10 @@ public sealed class Mesh : IDisposable
 /// </summary>
 public sealed record MeshPiece(Bounds Bounds, IndexRun[] Levels);
 
-/// <summary>Indices from <see cref="First"/>, <see cref="Count"/> of them, drawn up to <see cref="Reach"/> away.</summary>
+/// <summary>
+/// Indices from <see cref="First"/>, <see cref="Count"/> of them, drawn up to <see cref="Reach"/> away: a distance in the
+/// mesh's own units, so that a copy drawn larger keeps its detail farther.
+/// </summary>
 public readonly record struct IndexRun(int First, int Count, float Reach);
 
 /// <summary>An axis-aligned box.</summary>
