@@ -107,7 +107,7 @@ public sealed class AirframeTests
         {
             Check(path, mesh);
             AssertClosed(path, mesh);
-            var at = missile.FindDeep(path.Split('/')[^1])!.LocalPosition;
+            var at = missile.FindDeep(path.Split('/')[^1].Split(" level ")[0])!.LocalPosition;
             min = Vector3.Min(min, mesh.Bounds.Min + at);
             max = Vector3.Max(max, mesh.Bounds.Max + at);
         }
@@ -128,8 +128,18 @@ public sealed class AirframeTests
         Assert.True(pad.Max.X - pad.Min.X > 25f, "the site is too small to read from the air");
     }
 
+    // A mesh with levels of detail counts as one mesh a level, each of which must be whole on its own.
     static IEnumerable<(string Path, Mesh Mesh)> Meshes(SceneObject root) =>
-        root.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Object.Path, r.Mesh!));
+        root.GetComponentsInChildren<MeshRenderer>().SelectMany(r => r.Mesh!.Pieces is { } pieces
+            ? pieces.SelectMany(p => p.Levels).Select((run, k) => ($"{r.Object.Path} level {k}", Level(r.Mesh, run)))
+            : [(r.Object.Path, r.Mesh!)]);
+
+    static Mesh Level(Mesh mesh, IndexRun run) => new Mesh
+    {
+        Positions = mesh.Positions,
+        Normals = mesh.Normals,
+        Indices = mesh.Indices[run.First..(run.First + run.Count)],
+    }.Commit();
 
     static int Triangles(SceneObject root) => root.GetComponentsInChildren<MeshRenderer>()
         .Where(r => r.Object.Name != "Contact Shadow").Sum(r => r.Mesh!.Indices.Length / 3);

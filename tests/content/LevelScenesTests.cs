@@ -6,6 +6,7 @@ using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Shell.App;
 using Parvaz.Platform.Graphics;
+using Parvaz.Platform.Maths;
 using Parvaz.Platform.Scenes;
 using TerrainComponent = Parvaz.Platform.Graphics.Terrain.Terrain;
 
@@ -126,5 +127,35 @@ public sealed class PaintedMapTests
         Assert.NotEmpty(drawn);
         Assert.All(drawn, r => Assert.Same(painted, r.Material!.GetTexture("_ColorMap")));
         Assert.Same(ground.Scene, ZOQ_LevelManager.Me.Object.Scene);
+    }
+}
+
+public sealed class PropShapesTests
+{
+    // What is seen from afar must be the same thing in the same place, only with fewer faces: else it jumps as the eye nears.
+    [Theory]
+    [InlineData(Prop.Broadleaf)]
+    [InlineData(Prop.Conifer)]
+    [InlineData(Prop.Palm)]
+    [InlineData(Prop.Bush)]
+    [InlineData(Prop.Rock)]
+    [InlineData(Prop.Spire)]
+    [InlineData(Prop.House)]
+    [InlineData(Prop.FlatHouse)]
+    public void A_props_far_shape_fills_the_same_space_with_no_more_faces(Prop kind)
+    {
+        var (near, far) = (new PropShapes(), new PropShapes(far: true));
+        var at = new Vector3(30f, 5f, -20f);
+        const float Size = 10f;
+        var rng = new Rng(5);
+        var copy = rng.Copy();
+        near.Add(kind, at, Size, 0.7f, Vector3.One, Vector3.One, rng);
+        far.Add(kind, at, Size, 0.7f, Vector3.One, Vector3.One, copy);
+
+        Assert.InRange(far.Vertices, 3, near.Vertices);
+        var (a, b) = (Bounds.Of([.. near.Positions]), Bounds.Of([.. far.Positions]));
+        // Three sides stand less evenly round the middle than five, so the boxes may differ by a quarter; the heights may not.
+        Assert.True(Vector3.Distance(a.Center, b.Center) < 0.25f * Size && MathF.Abs(a.Extents.Y - b.Extents.Y) < 0.05f * Size
+                    && Vector3.Distance(a.Extents, b.Extents) < 0.35f * Size, $"near {a}, far {b}");
     }
 }

@@ -162,6 +162,66 @@ public class SceneDrawingTests
         Assert.Equal(0, rig.Render().DrawCalls);
     }
 
+    public static TheoryData<string, Vector3, int, int> PieceDistances => new()
+    {
+        { "both near", new Vector3(0f, 0f, 3f), 1, 4 },
+        { "the left piece out of view", new Vector3(2.5f, 0f, 3f), 1, 2 },
+        { "the left past its reach, the right at its far level", new Vector3(0f, 0f, 8f), 1, 1 },
+        { "both past their reach", new Vector3(0f, 0f, 20f), 0, 0 },
+    };
+
+    /// <summary>
+    /// Two cards side by side in one mesh, each a piece: the left seen up to 5 away, the right as both its triangles
+    /// up to 5 and as one of them up to 10.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PieceDistances))]
+    public void A_mesh_in_pieces_draws_each_piece_in_view_at_the_level_its_distance_calls_for(string where, Vector3 position, int draws, int triangles)
+    {
+        using var rig = new GlRig();
+        var card = Shapes.Card(1f);
+        int n = card.Positions.Length, k = card.Indices.Length;
+        var mesh = new Mesh
+        {
+            Positions = [.. card.Positions.Select(p => p - Vector3.UnitX), .. card.Positions.Select(p => p + Vector3.UnitX)],
+            Normals = [.. card.Normals, .. card.Normals],
+            Indices = [.. card.Indices, .. card.Indices.Select(i => i + n)],
+            Pieces =
+            [
+                new MeshPiece(new Bounds(new(-1.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f)), [new IndexRun(0, k, 5f)]),
+                new MeshPiece(new Bounds(new(0.5f, -0.5f, 0f), new(1.5f, 0.5f, 0f)), [new IndexRun(k, k, 5f), new IndexRun(k, 3, 10f)]),
+            ],
+        }.Commit();
+        rig.Add(where, mesh, new Material("unlit").Set("_Haze", 0f), position);
+
+        var stats = rig.Render();
+
+        Assert.Equal((draws, triangles, 1 - draws), (stats.DrawCalls, stats.Triangles, stats.Culled));
+        if (triangles == 4)
+            foreach (float x in new[] { -1f, 1f })
+            {
+                var at = rig.Camera.WorldToScreen(position + new Vector3(x, 0f, 0f));
+                Assert.True(GlRig.Brightness(rig.Pixel((int)at.X, (int)at.Y)) > 0.9f, $"the card at {x}");
+            }
+    }
+
+    [Fact]
+    public void Copies_of_a_mesh_with_levels_of_detail_draw_together_at_each_level_and_a_larger_copy_keeps_its_detail_farther()
+    {
+        using var rig = new GlRig();
+        var mesh = Mesh.Levels("cube or card", (Shapes.Cube(1f), 10f), (Shapes.Card(1f), float.PositiveInfinity));
+        var red = new Material("lit").Set("_Color", new Vector4(0.9f, 0.2f, 0.2f, 1f));
+        rig.Add("Near", mesh, red, new Vector3(-2f, 0f, 5f));
+        rig.Add("Nearer", mesh, red, new Vector3(2f, 0f, 6f));
+        rig.Add("Far", mesh, red, new Vector3(-3f, 0f, 20f));
+        rig.Add("Far but large", mesh, red, new Vector3(4f, 0f, 20f)).LocalScale = new Vector3(3f);
+
+        var stats = rig.Render();
+
+        // The three cubes in one call, the one card in another.
+        Assert.Equal(new RenderStats(2, 3 * 12 + 2, 0), stats);
+    }
+
     [Fact]
     public void A_cameras_post_process_passes_the_picture_through_its_material()
     {

@@ -52,8 +52,36 @@ public static class Missiles
         lock (gate) return templates[index] ??= Build(Rows[index], index + 1);
     }
 
+    /// <summary>
+    /// Past this many of its own lengths a missile is a few dozen pixels long, and a body of six sides looks the same
+    /// as one of sixteen.
+    /// </summary>
+    const float NearLengths = 28f;
+
     /// <summary>Builds a missile from its row, hanging below its origin.</summary>
     public static SceneObject Build(MissileRow m, int number)
+    {
+        var (body, seeker) = Shapes(m, 16);
+        var (farBody, farSeeker) = Shapes(m, 6);
+        float near = m.Length * NearLengths, crease = m.Seeker == Seeker.Faceted ? 20f : 60f;
+        var root = new SceneObject($"Missile {number}");
+        var b = new SceneObject("Body");
+        var br = b.AddComponent<MeshRenderer>();
+        br.Mesh = Mesh.Levels($"missile {number} body", (body.ToMesh("near", 45f), near), (farBody.ToMesh("far", 45f), float.PositiveInfinity));
+        br.Material = Paint;
+        var s = new SceneObject("Seeker");
+        var sr = s.AddComponent<MeshRenderer>();
+        sr.Mesh = Mesh.Levels($"missile {number} seeker", (seeker.ToMesh("near", crease), near), (farSeeker.ToMesh("far", crease), float.PositiveInfinity));
+        sr.Material = m.Seeker is Seeker.Glass or Seeker.Blunt ? Glass : Paint;
+        // Whatever stands highest, lug or upper fin, touches the pylon at the origin.
+        float lift = -MathF.Max(br.Mesh.Bounds.Max.Y, sr.Mesh.Bounds.Max.Y);
+        b.LocalPosition = s.LocalPosition = new Vector3(0f, lift, 0f);
+        root.Add(b, s);
+        return root;
+    }
+
+    /// <summary>The body (with its fins and lug) and the seeker head, turned with so many sides.</summary>
+    static (Shape Body, Shape Seeker) Shapes(MissileRow m, int sides)
     {
         float r = m.Radius, half = m.Length * 0.5f, y = -r - 0.006f;
         var axis = new Vector3(0f, y, 0f);
@@ -69,7 +97,7 @@ public static class Missiles
             new(r * 0.7f, -half), new(r * 0.55f, -half), new(r * 0.5f, -half + r * 0.5f), new(0f, -half + r * 0.5f),
         };
         int[] bands = [3, 4, 7, 8];
-        body.Lathe(axis, profile, 16, 1f, i => i >= 11 ? 0xFF303030 : bands.Contains(i) ? m.Band : m.Body);
+        body.Lathe(axis, profile, sides, 1f, i => i >= 11 ? 0xFF303030 : bands.Contains(i) ? m.Band : m.Body);
         var seeker = new Shape();
         if (m.Seeker == Seeker.Faceted)
         {
@@ -100,7 +128,7 @@ public static class Missiles
             nose[0] = new Vector2(0f, half);
             nose.Add(new Vector2(0f, seekerBase));
             if (m.Seeker == Seeker.Radome) seeker.Color = m.Body == White ? 0xFFD6D6D2 : 0xFF8C8C88;
-            seeker.Lathe(axis, nose, 16);
+            seeker.Lathe(axis, nose, sides);
         }
         body.Color = m.Body;
         Fins(body, axis, -half + r * 0.6f, m.Tail, r, m.Cross, 0.55f);
@@ -110,21 +138,7 @@ public static class Missiles
         // The lug it hangs by.
         body.Color = 0xFF404040;
         body.Box(new Vector3(-0.004f, y + r * 0.9f, -0.03f), new Vector3(0.004f, 0f, 0.03f));
-
-        var root = new SceneObject($"Missile {number}");
-        var b = new SceneObject("Body");
-        var br = b.AddComponent<MeshRenderer>();
-        br.Mesh = body.ToMesh($"missile {number} body", 45f);
-        br.Material = Paint;
-        var s = new SceneObject("Seeker");
-        var sr = s.AddComponent<MeshRenderer>();
-        sr.Mesh = seeker.ToMesh($"missile {number} seeker", m.Seeker == Seeker.Faceted ? 20f : 60f);
-        sr.Material = m.Seeker is Seeker.Glass or Seeker.Blunt ? Glass : Paint;
-        // Whatever stands highest, lug or upper fin, touches the pylon at the origin.
-        float lift = -MathF.Max(br.Mesh.Bounds.Max.Y, sr.Mesh.Bounds.Max.Y);
-        b.LocalPosition = s.LocalPosition = new Vector3(0f, lift, 0f);
-        root.Add(b, s);
-        return root;
+        return (body, seeker);
     }
 
     // A set of four fins (two, for a pair of straight wings on top) with a diamond section, leading edge at z.

@@ -8,23 +8,30 @@ namespace Parvaz.Content.Levels;
 
 /// <summary>
 /// Scatters a level's trees, rocks and houses over its main tile, merged into one mesh per square patch of land so
-/// that a few draws carry thousands of them; a patch past its draw distance is left out.
+/// that a few draws carry thousands of them. Each patch is laid out in smaller cells that the renderer chooses among:
+/// a cell out of view or past the draw distance is left out, and one past the near distance is drawn in its far shapes.
 /// </summary>
 public static class LevelProps
 {
     /// <summary>Patches along the main tile's side.</summary>
     public const int Patches = 8;
-    /// <summary>Past this distance from its patch a prop is too small to help; the renderer scales it with quality.</summary>
-    const float DrawDistance = 850f;
+    /// <summary>Cells along a patch's side.</summary>
+    const int Cells = 4;
+    /// <summary>Past this distance from its cell a prop is too small to help; the renderer scales it with quality.</summary>
+    const float DrawDistance = 1300f;
+    /// <summary>Past this distance a tree is a few dozen pixels high, and its far shape looks the same.</summary>
+    const float NearDistance = 350f;
 
     /// <summary>The props' meshes, one a patch that holds any, each placed at its patch's centre.</summary>
     public static List<(Vector3 Centre, Mesh Mesh)> Build(TerrainTile tile, IReadOnlyList<Scatter> scenery, int seed, bool hasSea)
     {
-        var patches = new PropShapes[Patches * Patches];
-        for (int i = 0; i < patches.Length; i++) patches[i] = new PropShapes();
+        int cellsAlong = Patches * Cells;
+        var near = new PropShapes[cellsAlong * cellsAlong];
+        var far = new PropShapes[near.Length];
+        for (int i = 0; i < near.Length; i++) (near[i], far[i]) = (new PropShapes(), new PropShapes(far: true));
         var rng = new Rng(seed * 131 + 7);
         var groves = new Noise(seed + 77);
-        float side = tile.Size.X / Patches;
+        float side = tile.Size.X / Patches, cellSide = side / Cells;
         foreach (var scatter in scenery)
         {
             int wanted = scatter.Count;
@@ -38,12 +45,16 @@ public static class LevelProps
                 if (Flatness(tile, x, z) < scatter.Flatness) continue;
                 float size = rng.Range(scatter.Size.X, scatter.Size.Y);
                 var colour = Vector3.Lerp(scatter.Colour, scatter.Colour2, rng.Value);
-                int px = Math.Clamp((int)((x - tile.Position.X) / side), 0, Patches - 1);
-                int pz = Math.Clamp((int)((z - tile.Position.Z) / side), 0, Patches - 1);
-                var centre = PatchCentre(tile, px, pz, side);
+                int cx = Math.Clamp((int)((x - tile.Position.X) / cellSide), 0, cellsAlong - 1);
+                int cz = Math.Clamp((int)((z - tile.Position.Z) / cellSide), 0, cellsAlong - 1);
+                var centre = PatchCentre(tile, cx / Cells, cz / Cells, side);
                 // Sunk a little, so that no prop stands on a corner over a slope.
                 var at = new Vector3(x, h - size * 0.06f, z) - centre;
-                patches[pz * Patches + px].Add(scatter.Kind, at, size, rng.Range(0f, MathF.Tau), colour, scatter.Trim, rng);
+                float turn = rng.Range(0f, MathF.Tau);
+                // The far shape takes the same numbers as the near one, so that both are the same tree.
+                var shapeRng = rng.Copy();
+                near[cz * cellsAlong + cx].Add(scatter.Kind, at, size, turn, colour, scatter.Trim, rng);
+                far[cz * cellsAlong + cx].Add(scatter.Kind, at, size, turn, colour, scatter.Trim, shapeRng);
                 placed++;
             }
         }
@@ -51,9 +62,14 @@ public static class LevelProps
         for (int pz = 0; pz < Patches; pz++)
             for (int px = 0; px < Patches; px++)
             {
-                var shapes = patches[pz * Patches + px];
-                if (shapes.Vertices == 0) continue;
-                meshes.Add((PatchCentre(tile, px, pz, side), MeshOf(shapes)));
+                var cells = new List<(PropShapes Near, PropShapes Far)>();
+                for (int z = 0; z < Cells; z++)
+                    for (int x = 0; x < Cells; x++)
+                    {
+                        int c = (pz * Cells + z) * cellsAlong + px * Cells + x;
+                        if (near[c].Vertices > 0) cells.Add((near[c], far[c]));
+                    }
+                if (cells.Count > 0) meshes.Add((PatchCentre(tile, px, pz, side), MeshOf(cells)));
             }
         return meshes;
     }
@@ -89,19 +105,49 @@ public static class LevelProps
         return Vector3.Normalize(new Vector3(-dx, 2f * D, -dz)).Y;
     }
 
-    static Mesh MeshOf(PropShapes shapes)
+    /// <summary>
+    /// One patch's mesh: every cell's near shapes, then every cell's far shapes, so that neighbouring cells at the
+    /// same detail follow on from one another and draw as one run.
+    /// </summary>
+    static Mesh MeshOf(List<(PropShapes Near, PropShapes Far)> cells)
     {
-        int n = shapes.Vertices;
+        int n = 0;
+        foreach (var (near, far) in cells) n += near.Vertices + far.Vertices;
+        var positions = new Vector3[n];
+        var normals = new Vector3[n];
+        var colours = new uint[n];
+        var starts = new int[cells.Count * 2];
+        for (int i = 0, at = 0; i < starts.Length; i++)
+        {
+            var shapes = i < cells.Count ? cells[i].Near : cells[i - cells.Count].Far;
+            starts[i] = at;
+            shapes.Positions.CopyTo(positions.AsSpan(at));
+            shapes.Normals.CopyTo(normals.AsSpan(at));
+            shapes.Colours.CopyTo(colours.AsSpan(at));
+            at += shapes.Vertices;
+        }
+        var pieces = new MeshPiece[cells.Count];
+        for (int i = 0; i < cells.Count; i++)
+        {
+            int nearStart = starts[i], nearCount = cells[i].Near.Vertices;
+            int farStart = starts[cells.Count + i], farCount = cells[i].Far.Vertices;
+            var a = Bounds.Of(positions.AsSpan(nearStart, nearCount));
+            var b = Bounds.Of(positions.AsSpan(farStart, farCount));
+            var bounds = new Bounds(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+            pieces[i] = new MeshPiece(bounds, [new IndexRun(nearStart, nearCount, NearDistance), new IndexRun(farStart, farCount, DrawDistance)]);
+        }
         var indices = new int[n];
         for (int i = 0; i < n; i++) indices[i] = i;
         return new Mesh
         {
             Name = "scenery",
-            Positions = [.. shapes.Positions],
-            Normals = [.. shapes.Normals],
-            Uvs = new Vector2[n],
-            Colors = [.. shapes.Colours],
+            Positions = positions,
+            Normals = normals,
+            Colors = colours,
             Indices = indices,
+            Pieces = pieces,
+            // Nothing reads the props back, and the screen holds them once sent: the level need not keep them twice.
+            OnceSent = static mesh => (mesh.Positions, mesh.Normals, mesh.Colors) = ([], [], []),
         }.Commit();
     }
 }

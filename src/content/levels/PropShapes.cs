@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Parvaz.Platform.Graphics.Particles;
 using Parvaz.Platform.Maths;
 
@@ -8,9 +9,11 @@ namespace Parvaz.Content.Levels;
 /// Low-poly shapes of the things on the ground, written into one growing list of flat-shaded triangles so that a
 /// whole patch of land's trees, rocks and houses are drawn at once. Sizes are the thing's height in world units.
 /// Every shape is closed wherever an eye could see into it, and the thin parts (fronds, a palm's trunk) are faced
-/// both ways, so that the faces turned away from the eye can be left undrawn.
+/// both ways, so that the faces turned away from the eye can be left undrawn. The far shapes are the same things
+/// with fewer faces (rounded crowns and lumps, trunks, fronds), for where a tree is a few dozen pixels high; the
+/// spires and cones keep their sides, whose edges show from afar.
 /// </summary>
-public sealed class PropShapes
+public sealed class PropShapes(bool far = false)
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
@@ -19,9 +22,9 @@ public sealed class PropShapes
     Vector3 middle;
 
     public int Vertices => positions.Count;
-    public IReadOnlyList<Vector3> Positions => positions;
-    public IReadOnlyList<Vector3> Normals => normals;
-    public IReadOnlyList<uint> Colours => colours;
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
+    public ReadOnlySpan<uint> Colours => CollectionsMarshal.AsSpan(colours);
 
     public void Add(Prop kind, Vector3 at, float size, float turn, Vector3 colour, Vector3 trim, Rng rng)
     {
@@ -31,14 +34,14 @@ public sealed class PropShapes
         {
             case Prop.Broadleaf:
                 // A rounded crown over a short trunk.
-                Prism(at, yaw, 0.06f * size, 0.05f * size, 0f, 0.45f * size, 3, trim, trim * 0.8f);
+                Prism(at, yaw, 0.06f * size, far ? 0f : 0.05f * size, 0f, 0.45f * size, 3, trim, trim * 0.8f);
                 Lump(at + new Vector3(0f, 0.3f * size, 0f), 0.38f * size, 0.7f * size, colour, rng, closed: true);
                 break;
             case Prop.Bush:
                 Lump(at, 0.6f * size, 0.8f * size, colour, rng, closed: false);
                 break;
             case Prop.Conifer:
-                Prism(at, yaw, 0.05f * size, 0.04f * size, 0f, 0.2f * size, 3, trim, trim);
+                Prism(at, yaw, 0.05f * size, far ? 0f : 0.04f * size, 0f, 0.2f * size, 3, trim, trim);
                 // The boughs' underside shows from lower down a slope.
                 Prism(at, yaw, 0.24f * size, 0f, 0.12f * size, size, 5, colour * 0.7f, colour * 1.15f, Caps.Bottom);
                 break;
@@ -160,26 +163,34 @@ public sealed class PropShapes
     /// </summary>
     void Lump(Vector3 at, float radius, float height, Vector3 colour, Rng rng, bool closed)
     {
-        const int Sides = 5;
+        // Far off, three sides with the upper ring turned half a side: still round in outline, half the faces.
+        int sides = far ? 3 : 5;
+        float stagger = far ? MathF.PI / sides : 0f;
         middle = at + new Vector3(0f, height * 0.45f, 0f);
-        Span<Vector3> waist = stackalloc Vector3[Sides];
-        Span<Vector3> shoulder = stackalloc Vector3[Sides];
+        Span<Vector3> waist = stackalloc Vector3[sides];
+        Span<Vector3> shoulder = stackalloc Vector3[sides];
         float turn = rng.Range(0f, MathF.Tau);
-        for (int i = 0; i < Sides; i++)
+        for (int i = 0; i < sides; i++)
         {
-            float a = turn + i * MathF.Tau / Sides;
+            float a = turn + i * MathF.Tau / sides;
             var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var up = new Vector3(MathF.Cos(a + stagger), 0f, MathF.Sin(a + stagger));
             float lift = closed ? rng.Range(0.25f, 0.4f) : -0.1f;
             waist[i] = at + d * radius * rng.Range(0.8f, 1.15f) + Vector3.UnitY * height * lift;
-            shoulder[i] = at + d * radius * rng.Range(0.5f, 0.7f) + Vector3.UnitY * height * rng.Range(0.75f, 0.9f);
+            shoulder[i] = at + up * radius * rng.Range(0.5f, 0.7f) + Vector3.UnitY * height * rng.Range(0.75f, 0.9f);
         }
         var crown = at + Vector3.UnitY * height;
 
-        for (int i = 0; i < Sides; i++)
+        for (int i = 0; i < sides; i++)
         {
-            int j = (i + 1) % Sides;
+            int j = (i + 1) % sides;
             float shade = rng.Range(0.92f, 1.06f);
-            Quad(waist[i], shoulder[i], shoulder[j], waist[j], colour * shade);
+            if (far)
+            {
+                Tri(waist[i], shoulder[i], waist[j], colour * shade);
+                Tri(shoulder[i], shoulder[j], waist[j], colour * shade);
+            }
+            else Quad(waist[i], shoulder[i], shoulder[j], waist[j], colour * shade);
             Tri(shoulder[i], crown, shoulder[j], colour * 1.1f * shade);
             if (closed) Tri(waist[i], waist[j], at, colour * 0.7f);
         }
@@ -250,11 +261,11 @@ public sealed class PropShapes
         var side = Vector3.Normalize(Vector3.Cross(lean, Vector3.UnitZ + Vector3.UnitX * 0.3f)) * 0.05f * size;
         var other = Vector3.Normalize(Vector3.Cross(lean, side)) * 0.05f * size;
         TwoSidedQuad(at - side, top - side * 0.5f, top + side * 0.5f, at + side, trunk);
-        TwoSidedQuad(at - other, top - other * 0.5f, top + other * 0.5f, at + other, trunk * 0.85f);
-        const int Count = 6;
-        for (int i = 0; i < Count; i++)
+        if (!far) TwoSidedQuad(at - other, top - other * 0.5f, top + other * 0.5f, at + other, trunk * 0.85f);
+        int count = far ? 4 : 6;
+        for (int i = 0; i < count; i++)
         {
-            float a = i * MathF.Tau / Count + rng.Range(-0.3f, 0.3f);
+            float a = i * MathF.Tau / count + rng.Range(-0.3f, 0.3f);
             var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
             var across = new Vector3(-dir.Z, 0f, dir.X) * 0.09f * size;
             var mid = top + dir * 0.28f * size + Vector3.UnitY * 0.05f * size;

@@ -13,6 +13,11 @@ struct DrawItem
     public float Distance;
     public int MaterialId;
     public int MeshId;
+    /// <summary>For a mesh in pieces, where this frame's chosen runs of indices start in the drawer's list, and how many.</summary>
+    public int FirstRun;
+    public int Runs;
+    /// <summary>Where a mesh of one piece starts its chosen level, so that its copies at one level sort together.</summary>
+    public long Level;
 
     public static bool IsTransparent(Material m) => m.Blend != BlendMode.Opaque || m.Queue >= 2500;
 }
@@ -21,9 +26,9 @@ struct DrawItem
 static class DrawOrder
 {
     /// <summary>
-    /// Solid things grouped by queue, shader and material to spare state changes, and by mesh where the shader draws
-    /// copies, so that copies of one draw together; near ones first, so that the depth test spares the shading of
-    /// what they hide (the ground's chunks, each a mesh of its own, would otherwise come in no order at all).
+    /// Solid things grouped by queue, shader and material to spare state changes, and by mesh and level of detail where
+    /// the shader draws copies, so that copies of one draw together; near ones first, so that the depth test spares the
+    /// shading of what they hide (the ground's chunks, each a mesh of its own, would otherwise come in no order at all).
     /// </summary>
     public static readonly Comparison<DrawItem> Opaque = (a, b) =>
     {
@@ -31,6 +36,7 @@ static class DrawOrder
         if (c == 0) c = a.Program.Handle.CompareTo(b.Program.Handle);
         if (c == 0) c = a.MaterialId.CompareTo(b.MaterialId);
         if (c == 0 && a.Program.Instanced) c = a.MeshId.CompareTo(b.MeshId);
+        if (c == 0 && a.Program.Instanced) c = a.Level.CompareTo(b.Level);
         return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 

@@ -19,6 +19,10 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     DrawItem[] transparent = new DrawItem[64];
     DrawItem[] domes = new DrawItem[4];
     int opaqueCount, transparentCount, domeCount;
+    // The runs of indices chosen this frame for meshes in pieces: byte offsets and counts, as one multi-draw takes them.
+    nint[] runOffsets = new nint[256];
+    uint[] runCounts = new uint[256];
+    int runsUsed;
     FrameUniforms frame;
 
     public int DrawCalls;
@@ -120,7 +124,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     void Collect(List<MeshRenderer> renderers, Vector3 eye, Frustum frustum, float blend, int quality, float distanceScale)
     {
-        opaqueCount = transparentCount = domeCount = 0;
+        opaqueCount = transparentCount = domeCount = runsUsed = 0;
         foreach (var r in renderers)
         {
             var mesh = r.Mesh;
@@ -140,6 +144,12 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Culled++;
                 continue;
             }
+            int firstRun = runsUsed;
+            if (mesh.Pieces is { } pieces && ChooseRuns(pieces, model, eye, frustum, distanceScale) == 0)
+            {
+                Culled++;
+                continue;
+            }
             var item = new DrawItem
             {
                 Mesh = gpu,
@@ -149,11 +159,49 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Distance = Vector3.Distance(box.Center, eye),
                 MaterialId = RuntimeHelpers.GetHashCode(material),
                 MeshId = RuntimeHelpers.GetHashCode(gpu),
+                FirstRun = firstRun,
+                Runs = runsUsed - firstRun,
+                Level = runsUsed - firstRun == 1 ? runOffsets[firstRun] : -1,
             };
             if (dome) Add(ref domes, ref domeCount, item);
             else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
             else Add(ref opaque, ref opaqueCount, item);
         }
+    }
+
+    /// <summary>
+    /// Picks, for every piece in sight, the level of detail its distance calls for, and lists those runs of indices
+    /// (joining runs that follow on from one another); answers how many runs it listed.
+    /// </summary>
+    int ChooseRuns(MeshPiece[] pieces, in Matrix4x4 model, Vector3 eye, Frustum frustum, float distanceScale)
+    {
+        int first = runsUsed;
+        // Reaches are in the mesh's own units: a copy drawn larger is seen in detail from farther.
+        float scale = new Vector3(model.M11, model.M12, model.M13).Length() * distanceScale;
+        foreach (var piece in pieces)
+        {
+            var box = piece.Bounds.Transform(model);
+            float distance = Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
+            int level = 0;
+            while (level < piece.Levels.Length && distance > piece.Levels[level].Reach * scale) level++;
+            if (level == piece.Levels.Length || !frustum.Intersects(box)) continue;
+            var run = piece.Levels[level];
+            if (run.Count == 0) continue;
+            nint offset = run.First * sizeof(int);
+            if (runsUsed > first && runOffsets[runsUsed - 1] + runCounts[runsUsed - 1] * sizeof(int) == offset)
+            {
+                runCounts[runsUsed - 1] += (uint)run.Count;
+                continue;
+            }
+            if (runsUsed == runOffsets.Length)
+            {
+                Array.Resize(ref runOffsets, runsUsed * 2);
+                Array.Resize(ref runCounts, runsUsed * 2);
+            }
+            runOffsets[runsUsed] = offset;
+            runCounts[runsUsed++] = (uint)run.Count;
+        }
+        return runsUsed - first;
     }
 
     static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
@@ -167,7 +215,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
-            int copies = item.Program.Instanced ? Copies(items, i, count) : 1;
+            int copies = item.Program.Instanced && item.Runs <= 1 ? Copies(items, i, count) : 1;
             var program = copies == 1 && item.Program.Single is { } single ? single : item.Program;
             var material = item.Material;
             if (binder.Bind(program, material))
@@ -183,30 +231,50 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             }
             SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
-            if (copies == 1)
+            if (item.Runs > 1 || item.Runs == 1 && copies == 1)
+                DrawRuns(item.FirstRun, item.Runs);
+            else if (item.Runs == 1)
+            {
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, runCounts[item.FirstRun], DrawElementsType.UnsignedInt,
+                    (void*)runOffsets[item.FirstRun], (uint)copies);
+                Triangles += (int)runCounts[item.FirstRun] / 3 * copies;
+            }
+            else if (copies == 1)
                 gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
             else
                 gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
             DrawCalls++;
-            Triangles += item.Mesh.IndexCount / 3 * copies;
+            if (item.Runs == 0) Triangles += item.Mesh.IndexCount / 3 * copies;
             i += copies;
         }
         gl.DepthFunc(DepthFunction.Less);
     }
 
+    unsafe void DrawRuns(int first, int runs)
+    {
+        fixed (uint* counts = &runCounts[first])
+        fixed (nint* offsets = &runOffsets[first])
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs);
+        for (int k = first; k < first + runs; k++) Triangles += (int)runCounts[k] / 3;
+    }
+
     // The run of items from first on that show the same mesh in the same material, as many as one call can take.
-    static int Copies(DrawItem[] items, int first, int count)
+    int Copies(DrawItem[] items, int first, int count)
     {
         ref var a = ref items[first];
         int n = 1;
         while (n < Shaders.Common.MaxInstances && first + n < count)
         {
             ref var b = ref items[first + n];
-            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program) break;
+            if (b.Mesh != a.Mesh || b.Material != a.Material || b.Program != a.Program || !SameRun(a, b)) break;
             n++;
         }
         return n;
     }
+
+    // Copies of a mesh in pieces draw together only at the same level of detail.
+    bool SameRun(in DrawItem a, in DrawItem b) =>
+        a.Runs == b.Runs && (a.Runs == 0 || runOffsets[a.FirstRun] == runOffsets[b.FirstRun] && runCounts[a.FirstRun] == runCounts[b.FirstRun]);
 
     unsafe void SetMatrices(ShaderProgram program, ReadOnlySpan<DrawItem> items)
     {

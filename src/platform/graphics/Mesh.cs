@@ -17,6 +17,35 @@ public sealed class Mesh : IDisposable
     /// <summary>Optional vertex colours, RGBA packed as 0xAABBGGRR.</summary>
     public uint[] Colors { get; set; } = [];
     public int[] Indices { get; set; } = [];
+    /// <summary>
+    /// Optional: the mesh as pieces the renderer chooses among each frame, each with its own bounds and its levels of
+    /// detail, so that one draw can carry a whole patch of land and still leave out what is far or out of view.
+    /// </summary>
+    public MeshPiece[]? Pieces { get; set; }
+    /// <summary>
+    /// One mesh of levels of detail, nearest first: each level's triangles are drawn up to its reach (in the mesh's
+    /// units), and past the last reach nothing is.
+    /// </summary>
+    public static Mesh Levels(string name, params ReadOnlySpan<(Mesh Mesh, float Reach)> levels)
+    {
+        var runs = new IndexRun[levels.Length];
+        var (positions, normals, uvs, colours, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>(), new List<uint>(), new List<int>());
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var (level, reach) = levels[i];
+            int n = level.Positions.Length, first = positions.Count;
+            runs[i] = new IndexRun(indices.Count, level.Indices.Length, reach);
+            positions.AddRange(level.Positions);
+            normals.AddRange(level.Normals.Length == n ? level.Normals : Enumerable.Repeat(Vector3.UnitY, n));
+            uvs.AddRange(level.Uvs.Length == n ? level.Uvs : new Vector2[n]);
+            colours.AddRange(level.Colors.Length == n ? level.Colors : Enumerable.Repeat(0xFFFFFFFFu, n));
+            foreach (int k in level.Indices) indices.Add(first + k);
+        }
+        var mesh = new Mesh { Name = name, Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colours], Indices = [.. indices] }.Commit();
+        mesh.Pieces = [new MeshPiece(mesh.Bounds, runs)];
+        return mesh;
+    }
+
     /// <summary>Rewritten often (particles, trails): the renderer streams it instead of keeping it still.</summary>
     public bool Dynamic { get; init; }
     public Bounds Bounds { get; private set; }
@@ -91,6 +120,18 @@ public sealed class Mesh : IDisposable
         if (GpuHandle != null) Release?.Invoke(this);
     }
 }
+
+/// <summary>
+/// A piece of a mesh: its bounds in the mesh's space and its levels of detail, nearest first. Each level is a run of
+/// the mesh's indices drawn while the piece is no farther than the level's reach; past the last reach it is left out.
+/// </summary>
+public sealed record MeshPiece(Bounds Bounds, IndexRun[] Levels);
+
+/// <summary>
+/// Indices from <see cref="First"/>, <see cref="Count"/> of them, drawn up to <see cref="Reach"/> away: a distance in the
+/// mesh's own units, so that a copy drawn larger keeps its detail farther.
+/// </summary>
+public readonly record struct IndexRun(int First, int Count, float Reach);
 
 /// <summary>An axis-aligned box.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)

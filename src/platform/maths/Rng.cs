@@ -26,6 +26,9 @@ public sealed class Rng
         return (uint)((z ^ (z >> 31)) >> 16);
     }
 
+    /// <summary>A second generator that goes on from here with the same numbers as this one.</summary>
+    public Rng Copy() => (Rng)MemberwiseClone();
+
     public uint NextUInt()
     {
         uint result = RotL(s1 * 5, 7) * 9;

@@ -16,7 +16,8 @@ namespace Parvaz.Dev.Bench;
 /// five missile sites, three supports, salvos in the air) over a level (the first unless told) at 1280x720, uncapped,
 /// at each quality level, and prints one "name value" line per figure. The machines are noisy, so each figure is the
 /// best of several runs; cpu_main_ms and cpu_raster_ms are the CPU time a frame took of the thread that steps and
-/// draws and of the rasteriser's threads together, which a busy machine stretches far less than the frame itself.
+/// draws and of the rasteriser's threads together, which a busy machine stretches far less than the frame itself;
+/// triangles_qN, the triangles a frame drew, is a count of the work that no load can stretch.
 /// </summary>
 public static class Bench
 {
@@ -159,6 +160,7 @@ public static class Bench
         var frameMs = new double[frames];
         var rulesMs = new double[frames];
         var drawCalls = new double[frames];
+        var triangles = new double[frames];
         double gcPauseMax = 0;
         var watch = new Stopwatch();
         // Read before the allocations are counted: reading the threads' times allocates a little.
@@ -174,6 +176,7 @@ public static class Bench
             Draw(context, renderer, run);
             frameMs[i] = watch.Elapsed.TotalMilliseconds;
             drawCalls[i] = renderer.LastStats.DrawCalls;
+            triangles[i] = renderer.LastStats.Triangles;
             var pause = GC.GetTotalPauseDuration();
             gcPauseMax = Math.Max(gcPauseMax, (pause - pauseBefore).TotalMilliseconds);
             pauseBefore = pause;
@@ -186,6 +189,7 @@ public static class Bench
             ($"frame_ms_q{quality}", Median(frameMs)),
             ($"cpu_main_ms_q{quality}", mainMs),
             ($"cpu_raster_ms_q{quality}", rasterMs),
+            ($"triangles_q{quality}", Median(triangles)),
         };
         if (quality == 1)
         {
