@@ -89,6 +89,11 @@ public static class LevelProps
         return Vector3.Normalize(new Vector3(-dx, 2f * D, -dz)).Y;
     }
 
+    /// <summary>
+    /// A patch's props as one mesh, with no texture coordinates, since props are coloured by their vertices. Nothing
+    /// reads a patch back once the screen holds it, so its arrays go then: a level's props would otherwise be in
+    /// memory twice.
+    /// </summary>
     static Mesh MeshOf(PropShapes shapes)
     {
         int n = shapes.Vertices;
@@ -99,9 +104,9 @@ public static class LevelProps
             Name = "scenery",
             Positions = [.. shapes.Positions],
             Normals = [.. shapes.Normals],
-            Uvs = new Vector2[n],
             Colors = [.. shapes.Colours],
             Indices = indices,
+            OnceSent = static m => (m.Positions, m.Normals, m.Colors, m.Indices) = ([], [], [], []),
         }.Commit();
     }
 }
