@@ -241,7 +241,7 @@ public class TerrainMeshTests
     }
 
     [Fact]
-    public void FineLevelsAreMadeWhenTheCameraComesNearAndAllButTheCoarsestLetGoWhenItLeaves()
+    public void FineLevelsAreMadeWhenTheCameraComesNearAndLetGoWhenItLeaves()
     {
         // Grids of more than 9 nodes a side wait: level 0 of every chunk, level 1 of the blocks.
         var build = TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods, madeAheadNodes: 9);
@@ -263,12 +263,8 @@ public class TerrainMeshTests
 
         // Far off, the fine level is let go, and nothing of the ground keeps one.
         var fine = chunk.Lods[0];
-        var (middle, coarsest) = (chunk.Lods[1], chunk.Lods[Lods - 1]);
         terrain.ChooseLods(far, 60f, 720f);
         Assert.True(fine.IsDisposed);
-        // So do the levels made with the terrain, all but the coarsest, which stands in anywhere.
-        Assert.True(middle.IsDisposed);
-        Assert.False(coarsest.IsDisposed);
         Assert.All(build.Chunks[0], c => Assert.Equal(0, c.Lods.MadeOnDemand));
         Assert.All(build.Blocks[0], b => Assert.Equal(0, b.Lods.MadeOnDemand));
 

@@ -2,9 +2,9 @@ namespace Parvaz.Platform.Graphics.Terrain;
 
 /// <summary>
 /// The meshes of a chunk's or a block's levels, finest first. The coarse ones are made with the terrain; the fine
-/// ones, which most of the ground never needs, are made on a worker when the camera comes near (<see cref="Want"/>).
-/// All but the coarsest are let go when it has gone (<see cref="Release"/>), so that a level holds in memory, and on
-/// the screen, only the detail around the flight. Asked for by index, a level not yet made is made there and then.
+/// ones, which most of the ground never needs, are made on a worker when the camera comes near (<see cref="Want"/>)
+/// and let go when it has gone (<see cref="Release"/>), so that a level holds in memory only the detail around the
+/// flight. Asked for by index, a level not yet made is made there and then.
 /// </summary>
 public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
 {
@@ -80,10 +80,10 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
     // Apart, so that the lambda's captures are only allocated when a level is really made.
     Task<Mesh> MakeOnWorker(int index) => Task.Run(() => make(index));
 
-    /// <summary>Lets go of the levels finer than <paramref name="keepFrom"/>; the coarsest always stays.</summary>
+    /// <summary>Lets go of the levels made on demand that are finer than <paramref name="keepFrom"/>.</summary>
     public void Release(int keepFrom)
     {
-        for (int i = 0; i < Math.Min(keepFrom, Count - 1); i++)
+        for (int i = 0; i < Math.Min(keepFrom, FirstMadeAhead); i++)
         {
             if (meshes[i] is not { } mesh) continue;
             meshes[i] = null;

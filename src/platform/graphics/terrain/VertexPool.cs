@@ -27,8 +27,6 @@ static class VertexPool
     /// <summary>Takes the vertex arrays of a mesh that the screen holds already, or that will not be drawn again.</summary>
     public static void Return(Mesh mesh)
     {
-        // A level let go before it was ever drawn has no arrays to give.
-        if (!mesh.IsMade) return;
         int count = mesh.Positions.Length;
         if (count == 0 || mesh.Normals.Length != count || mesh.Uvs.Length != count) return;
         var arrays = new Arrays(mesh.Positions, mesh.Normals, mesh.Uvs);
