@@ -85,6 +85,25 @@ public class GpuMemoryTests
         Assert.Contains("\"green\"", gone.Message);
     }
 
+    [Theory]
+    [InlineData(TextureChannels.Grey, new byte[] { 40, 40, 40, 255, 200, 200, 200, 255 })]
+    [InlineData(TextureChannels.Alpha, new byte[] { 255, 255, 255, 60, 255, 255, 255, 230 })]
+    public void A_picture_of_one_value_is_held_in_one_channel_and_draws_as_the_full_picture(TextureChannels channels, byte[] pixels)
+    {
+        using var rig = new GlRig(camera: false);
+        var full = new Texture(2, 1, [.. pixels]);
+        var one = new Texture(2, 1, [.. pixels]) { Channels = channels };
+        var ui = new UiDrawList();
+        ui.AddRect(full, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+        ui.AddRect(one, new Vector2(rig.Width / 2f, 0f), new Vector2(rig.Width, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+
+        rig.Render(ui);
+
+        foreach (int x in new[] { 4, rig.Width / 4, rig.Width / 2 - 4 })
+            Assert.Equal(rig.Pixel(x, rig.Height / 2), rig.Pixel(rig.Width / 2 + x, rig.Height / 2));
+        Assert.Equal(8 + 2, rig.Renderer.TextureBytes);
+    }
+
     [Fact]
     public void A_painted_picture_hands_its_pixels_to_the_next_of_its_size_once_sent_and_each_still_shows_its_own()
     {

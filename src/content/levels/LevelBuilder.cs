@@ -151,7 +151,13 @@ public static class LevelBuilder
         var ring = ground.Horizon;
         var origin = ring.Heights.Origin;
         var size = ring.Heights.Size;
-        var texture = new Texture(DepthMapSize, DepthMapSize) { Name = "sea depth", Filter = TextureFilter.Linear, LetGoOnceSent = true };
+        var texture = new Texture(DepthMapSize, DepthMapSize)
+        {
+            Name = "sea depth",
+            Filter = TextureFilter.Linear,
+            Channels = TextureChannels.Grey,
+            LetGoOnceSent = true,
+        };
         var pixels = texture.Pixels;
         Parallel.For(0, DepthMapSize, y =>
         {

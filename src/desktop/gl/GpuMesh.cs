@@ -17,6 +17,8 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public int IndexCapacity;
     /// <summary>How far a billboard corner reaches from its centre: particle meshes' bounds grow by this.</summary>
     public float CornerReach;
+    /// <summary>What the driver holds for its vertex and index buffers.</summary>
+    public long Bytes => (long)VertexCapacity * MeshVertex.Size + (long)IndexCapacity * sizeof(int);
 
     public static unsafe GpuMesh Create(GL gl, GpuResources owner)
     {

@@ -34,8 +34,14 @@ sealed class GpuResources : IDisposable
         Texture.Release = t => Free(t.GpuHandle, () => t.GpuHandle = null);
     }
 
-    public int LiveMeshes { get; private set; }
-    public int LiveTextures { get; private set; }
+    readonly HashSet<GpuMesh> meshes = [];
+    readonly HashSet<GpuTexture> textures = [];
+
+    public int LiveMeshes => meshes.Count;
+    public int LiveTextures => textures.Count;
+    /// <summary>What the driver holds for the scenes' textures and meshes, in bytes.</summary>
+    public long TextureBytes => textures.Sum(t => t.Bytes);
+    public long MeshBytes => meshes.Sum(m => m.Bytes);
 
     public uint White => white;
 
@@ -61,7 +67,7 @@ sealed class GpuResources : IDisposable
         {
             gpu = GpuMesh.Create(gl, this);
             mesh.GpuHandle = gpu;
-            LiveMeshes++;
+            meshes.Add(gpu);
         }
         if (gpu.Version != mesh.Version) gpu.Upload(gl, mesh, ref scratch);
         return gpu;
@@ -73,7 +79,7 @@ sealed class GpuResources : IDisposable
         {
             gpu = new GpuTexture(this, gl.GenTexture());
             texture.GpuHandle = gpu;
-            LiveTextures++;
+            textures.Add(gpu);
         }
         if (gpu.Version != texture.Version)
         {
@@ -130,12 +136,12 @@ sealed class GpuResources : IDisposable
         {
             case GpuMesh m:
                 m.Delete(gl);
-                LiveMeshes--;
+                meshes.Remove(m);
                 break;
             case GpuTexture t:
                 gl.DeleteTexture(t.Handle);
                 offScene.Remove(t);
-                LiveTextures--;
+                textures.Remove(t);
                 break;
         }
     }

@@ -44,6 +44,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Meshes and textures that have a GPU copy now; both fall back when they are disposed.</summary>
     public int LiveMeshes => resources.LiveMeshes;
     public int LiveTextures => resources.LiveTextures;
+    public long TextureBytes => resources.TextureBytes;
+    public long MeshBytes => resources.MeshBytes;
 
     /// <summary>Builds every shader for a quality level now, so that the first frames do not stall on them.</summary>
     public void Warm(int quality)

@@ -7,16 +7,33 @@ namespace Parvaz.Platform.Graphics;
 /// <see cref="GpuHandle"/>. Meshes are shared between copies of a template; a scene that made one owns it.
 /// A front face winds clockwise as seen from in front of it (the world is left-handed), which is the side
 /// <see cref="ComputeNormals"/> points to; back faces are not drawn unless the material is double-sided.
+/// A mesh made <see cref="Later"/> has only its box until its arrays are first read.
 /// </summary>
 public sealed class Mesh : IDisposable
 {
+    static readonly Lock Making = new();
+    volatile Action<Mesh>? make;
+    bool making;
+    Vector3[] positions = [], normals = [];
+    Vector2[] uvs = [];
+    uint[] colors = [];
+    int[] indices = [];
+
+    /// <summary>
+    /// A mesh whose arrays <paramref name="make"/> fills (and commits) when they are first read, which for most is
+    /// when it is first drawn: one that may never be drawn, as most of the ground's coarse levels, then holds nothing
+    /// but <paramref name="bounds"/>, which must hold all it will be.
+    /// </summary>
+    public static Mesh Later(string name, Bounds bounds, Action<Mesh> make, Action<Mesh>? onceSent = null) =>
+        new() { Name = name, Bounds = bounds, make = make, OnceSent = onceSent };
+
     public string Name { get; init; } = "";
-    public Vector3[] Positions { get; set; } = [];
-    public Vector3[] Normals { get; set; } = [];
-    public Vector2[] Uvs { get; set; } = [];
+    public Vector3[] Positions { get { MakeIfLater(); return positions; } set => positions = value; }
+    public Vector3[] Normals { get { MakeIfLater(); return normals; } set => normals = value; }
+    public Vector2[] Uvs { get { MakeIfLater(); return uvs; } set => uvs = value; }
     /// <summary>Optional vertex colours, RGBA packed as 0xAABBGGRR.</summary>
-    public uint[] Colors { get; set; } = [];
-    public int[] Indices { get; set; } = [];
+    public uint[] Colors { get { MakeIfLater(); return colors; } set => colors = value; }
+    public int[] Indices { get { MakeIfLater(); return indices; } set => indices = value; }
     /// <summary>
     /// Optional: the mesh as pieces the renderer chooses among each frame, each with its own bounds and its levels of
     /// detail, so that one draw can carry a whole patch of land and still leave out what is far or out of view.
@@ -54,6 +71,29 @@ public sealed class Mesh : IDisposable
     public object? GpuHandle { get; set; }
 
     public static Action<Mesh>? Release { get; set; }
+
+    /// <summary>Whether the arrays are in memory, or would be made by reading them.</summary>
+    public bool IsMade => make == null;
+
+    void MakeIfLater()
+    {
+        if (make == null) return;
+        lock (Making)
+        {
+            // The recipe reads what it has just set (to commit it): that read is answered as it stands.
+            if (make is not { } recipe || making) return;
+            making = true;
+            try
+            {
+                recipe(this);
+            }
+            finally
+            {
+                making = false;
+            }
+            make = null;
+        }
+    }
 
     /// <summary>
     /// Called by the renderer once it holds the vertices. A mesh that nothing reads back and that no other screen draws

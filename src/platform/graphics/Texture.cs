@@ -6,6 +6,19 @@ public enum TextureWrap { Clamp, Repeat }
 public enum TextureFilter { Linear, Nearest, Trilinear }
 
 /// <summary>
+/// What of a picture the screen holds. A picture that carries one value (a glyph page's distance, a depth map) holds
+/// one channel there, a quarter of the memory, and is sampled as it would be in full.
+/// </summary>
+public enum TextureChannels
+{
+    Rgba,
+    /// <summary>Red alone, sampled as an opaque grey: the picture's red, green and blue are the same.</summary>
+    Grey,
+    /// <summary>Alpha alone, sampled over white: the picture's colour is white.</summary>
+    Alpha,
+}
+
+/// <summary>
 /// Pixels in memory (RGBA, 8 bits a channel, rows from the top) that the renderer uploads when
 /// <see cref="Version"/> changes. The renderer keeps its own handle in <see cref="GpuHandle"/>.
 /// A large picture that nothing reads back need not stay in memory twice: one that can be made again
@@ -99,6 +112,7 @@ public sealed class Texture : IDisposable
         pixels = null;
     }
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
+    public TextureChannels Channels { get; set; } = TextureChannels.Rgba;
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;
     /// <summary>Bumped by <see cref="Upload"/>: the renderer sends the pixels again.</summary>
     public int Version { get; private set; } = 1;

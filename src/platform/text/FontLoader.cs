@@ -37,6 +37,7 @@ public static class FontLoader
         byte[] Again() => ImageResult.FromMemory(atlasPng, ColorComponents.RedGreenBlueAlpha).Data;
         var atlas = Texture.Later(name, width, height, Again, image.Data);
         atlas.Filter = TextureFilter.Linear;
+        atlas.Channels = TextureChannels.Alpha;
         return new Font(atlas, root.GetProperty("bakeSize").GetSingle(), root.GetProperty("lineHeight").GetSingle(),
             root.GetProperty("ascender").GetSingle(), root.GetProperty("distanceRange").GetSingle(), glyphs);
     }

@@ -96,6 +96,22 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void LevelsMadeWithTheTerrainAreOnlyBoxesUntilReadAndTheBoxesHoldWhatTheyBecome()
+    {
+        // Grids of 9 nodes a side or fewer are made with the terrain: every level but the finest.
+        var chunk = ChunkMeshBuilder.Build(Rough, Cells, Cells, Cells, Lods, madeAheadNodes: 9);
+        for (int lod = 1; lod < Lods; lod++)
+        {
+            var mesh = chunk.Lods[lod];
+            Assert.False(mesh.IsMade);
+            var box = mesh.Bounds;
+            Assert.Equal(((Cells >> lod) + 1) * ((Cells >> lod) + 1) + 4 * ((Cells >> lod) + 1), mesh.Positions.Length);
+            Assert.True(mesh.IsMade);
+            Assert.All(mesh.Positions, p => Assert.True(Vector3.Clamp(p, box.Min, box.Max) == p, $"{p} lies outside {box}"));
+        }
+    }
+
+    [Fact]
     public void PixelErrorAndMaximumLevelDriveTheChoice()
     {
         var chunk = Chunk(1, 1);

@@ -191,6 +191,12 @@ public static class Bench
             ($"cpu_raster_ms_q{quality}", rasterMs),
             ($"triangles_q{quality}", Median(triangles)),
         };
+        if (quality == 2)
+        {
+            // What the driver holds for the battle's textures and meshes at the most detailed quality, counted as sent.
+            figures.Add(("gpu_texture_mb", renderer.Renderer.TextureBytes / (1024.0 * 1024.0)));
+            figures.Add(("gpu_mesh_mb", renderer.Renderer.MeshBytes / (1024.0 * 1024.0)));
+        }
         if (quality == 1)
         {
             figures.Add(("frame_p99_ms_q1", Percentile(frameMs, 0.99)));

@@ -22,10 +22,6 @@ public static class ChunkMeshBuilder
         for (int lod = 1; lod < lodCount; lod++)
             errors[lod] = MathF.Max(errors[lod - 1], Error(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod)));
         float skirt = errors[^1] + MathF.Max(field.CellX, field.CellZ) * 0.5f + 1f;
-        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, 0, lodCount),
-            FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes), lod =>
-            Mesh(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}"),
-            VertexPool.Return);
 
         float min = float.MaxValue, max = float.MinValue;
         for (int r = row0; r <= row1; r++)
@@ -37,6 +33,11 @@ public static class ChunkMeshBuilder
             }
         var bounds = new Bounds(new Vector3(column0 * field.CellX, min, row0 * field.CellZ) + Origin(field),
             new Vector3(column1 * field.CellX, max, row1 * field.CellZ) + Origin(field));
+        int ahead = FirstMadeAhead(column1 - column0, row1 - row0, 0, lodCount, madeAheadNodes);
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, 0, lodCount), ahead, lod =>
+            Level(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}",
+                lod >= ahead, bounds),
+            VertexPool.Return);
         return new TerrainChunk(bounds, lods, errors, skirt);
     }
 
@@ -72,10 +73,10 @@ public static class ChunkMeshBuilder
         int first = System.Numerics.BitOperations.Log2((uint)span);
         int column0 = column * cells, row0 = row * cells;
         int column1 = Math.Min(column0 + span * cells, field.Columns - 1), row1 = Math.Min(row0 + span * cells, field.Rows - 1);
-        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount),
-            FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes), i =>
-            Mesh(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
-                $"terrain block {column0},{row0} span {span} lod {first + i}"), VertexPool.Return);
+        int ahead = FirstMadeAhead(column1 - column0, row1 - row0, first, lodCount, madeAheadNodes);
+        var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount), ahead, i =>
+            Level(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
+                $"terrain block {column0},{row0} span {span} lod {first + i}", i >= ahead, bounds), VertexPool.Return);
         return new TerrainBlock(column, row, span, bounds, first, lods, errors);
     }
 
@@ -125,7 +126,19 @@ public static class ChunkMeshBuilder
         return worst;
     }
 
-    static Mesh Mesh(HeightField field, int[] columns, int[] rows, float skirt, string name)
+    /// <summary>
+    /// A level's mesh. One made with the terrain is only a box, within the chunk's <paramref name="bounds"/> and its
+    /// skirt, until it is first drawn: a chunk draws one of its levels at a time and most are never drawn at all, so
+    /// making every one up front would hold the ground several times over.
+    /// </summary>
+    static Mesh Level(HeightField field, int[] columns, int[] rows, float skirt, string name, bool later, Bounds bounds)
+    {
+        if (!later) return Fill(new Mesh { Name = name, OnceSent = VertexPool.Return }, field, columns, rows, skirt);
+        var box = new Bounds(bounds.Min - new Vector3(0f, skirt, 0f), bounds.Max);
+        return Graphics.Mesh.Later(name, box, m => Fill(m, field, columns, rows, skirt), VertexPool.Return);
+    }
+
+    static Mesh Fill(Mesh mesh, HeightField field, int[] columns, int[] rows, float skirt)
     {
         int nx = columns.Length, nz = rows.Length;
         int surface = nx * nz;
@@ -149,7 +162,8 @@ public static class ChunkMeshBuilder
                 normals[next] = normals[top];
                 uvs[next] = uvs[top];
             }
-        return new Mesh { Name = name, Positions = positions, Normals = normals, Uvs = uvs, Indices = Triangles(nx, nz), OnceSent = VertexPool.Return }.Commit();
+        (mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Indices) = (positions, normals, uvs, Triangles(nx, nz));
+        return mesh.Commit();
     }
 
     /// <summary>Each edge as its first node, the step between its nodes, and their count: top, bottom, left, right.</summary>
