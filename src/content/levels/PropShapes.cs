@@ -203,27 +203,28 @@ public sealed class PropShapes(bool far = false)
     /// </summary>
     void Block(Vector3 at, float radius, float height, Vector3 colour, Rng rng)
     {
-        const int Sides = 5;
+        // Far off, three sides and no underside: the outline still reads as a block, with under half the faces.
+        int sides = far ? 3 : 5;
         middle = at + new Vector3(0f, height * 0.45f, 0f);
-        Span<Vector3> foot = stackalloc Vector3[Sides];
-        Span<Vector3> edge = stackalloc Vector3[Sides];
+        Span<Vector3> foot = stackalloc Vector3[sides];
+        Span<Vector3> edge = stackalloc Vector3[sides];
         float turn = rng.Range(0f, MathF.Tau);
         var tilt = new Vector2(rng.Range(-0.25f, 0.25f), rng.Range(-0.25f, 0.25f));
-        for (int i = 0; i < Sides; i++)
+        for (int i = 0; i < sides; i++)
         {
-            float a = turn + i * MathF.Tau / Sides + rng.Range(-0.3f, 0.3f);
+            float a = turn + i * MathF.Tau / sides + rng.Range(-0.3f, 0.3f);
             var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
             foot[i] = at + d * radius * rng.Range(0.85f, 1.15f) - Vector3.UnitY * height * 0.1f;
             float lift = 1f + tilt.X * d.X + tilt.Y * d.Z;
             edge[i] = at + d * radius * rng.Range(0.55f, 0.8f) + Vector3.UnitY * height * lift * rng.Range(0.92f, 1f);
         }
-        for (int i = 0; i < Sides; i++)
+        for (int i = 0; i < sides; i++)
         {
-            int j = (i + 1) % Sides;
+            int j = (i + 1) % sides;
             Quad(foot[i], edge[i], edge[j], foot[j], colour * rng.Range(0.82f, 0.98f));
         }
         Cap(edge, Vector3.UnitY, colour * 1.12f);
-        Cap(foot, -Vector3.UnitY, colour * 0.7f);
+        if (!far) Cap(foot, -Vector3.UnitY, colour * 0.7f);
     }
 
     void Box(Vector3 at, Matrix4x4 yaw, Vector3 size, Vector3 colour)
