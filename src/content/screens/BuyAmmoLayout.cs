@@ -27,8 +27,9 @@ public static class BuyAmmoLayout
         stage.Add(weapon, support, flares, rounds);
 
         var slider = Kit.Slider(0f, _ => popup.SliderChanged(), 448f).At(0.5f, 0f, 448f, 40f, 0f, 176f);
-        var fewest = Kit.Text("1", 18f, Palette.Muted, bold: true, TextAlign.Center, "Fewest").At(0.5f, 0f, 40f, 24f, -256f, 176f);
-        var most = Kit.Text("40", 18f, Palette.Muted, bold: true, TextAlign.Center, "Most").At(0.5f, 0f, 40f, 24f, 256f, 176f);
+        // The slider's ends, as it runs: from the right in a right-to-left language.
+        var fewest = Kit.Text("1", 18f, Palette.Muted, bold: true, TextAlign.Center, "Fewest").At(0.5f, 0f, 40f, 24f, rtl ? 256f : -256f, 176f);
+        var most = Kit.Text("40", 18f, Palette.Muted, bold: true, TextAlign.Center, "Most").At(0.5f, 0f, 40f, 24f, rtl ? -256f : 256f, 176f);
         var packs = Kit.Text("%packs_hint%", 16f, Palette.Muted, align: TextAlign.Center, name: "Packs Hint").At(0.5f, 0f, 448f, 22f, 0f, 208f);
 
         var priceCaption = Kit.Text("%total_price%", 16f, Palette.Muted, bold: true, TextAlign.Center, "Price Caption")

@@ -24,6 +24,10 @@ public sealed class MapScreens
         var story = StoryMapLayout.Map(assets, out var storyObj, out var storyIndicator);
         var storyInfo = StoryMapLayout.Info(storyIndicator, out var storyInfoObj);
         var operations = OperationsLayout.Build(assets, out var operationsObj);
+        // Dots slip under the bars and panels as the map is dragged, and under the info that slides in over it.
+        MapClearance.Under(endlessObj, endlessObj.Find("Top Container"), endlessObj.FindDeep("Mission List"), endlessObj.FindDeep("Legend"),
+            endlessInfoObj.FindDeep("Info Panel"), endlessInfoObj.FindDeep("Action Plate"));
+        MapClearance.Under(storyObj, storyObj.Find("Top Container"), storyObj.FindDeep("Story Panel"), storyInfoObj.FindDeep("Info Panel"));
         return new MapScreens
         {
             Endless = endless,

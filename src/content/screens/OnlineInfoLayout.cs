@@ -76,7 +76,6 @@ public static class OnlineInfoLayout
         screen.lblOperationDescription = description.GetComponent<Label>();
         screen.texSplash = picture;
         screen.prgsOperationPrize = prize.GetComponent<ProgressBar>();
-        screen.prgsOperationPrize!.FromRight = rtl;
         screen.lblOperationPrize = prizeFigure.GetComponent<Label>();
         screen.btnStartOperation = start.GetComponent<Button>();
         screen.btnUnlockSooner = unlock.GetComponent<Button>();

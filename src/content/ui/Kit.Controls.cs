@@ -8,7 +8,7 @@ namespace Parvaz.Content.Ui;
 // Controls that hold a value: sliders, switches, bars, fields, amounts and the waiting ring.
 public static partial class Kit
 {
-    /// <summary>A slider of 0..1 with its cyan fill and knob.</summary>
+    /// <summary>A slider of 0..1 with its cyan fill and knob; in a right-to-left language it fills from the right.</summary>
     public static SceneObject Slider(float value, Action<float>? changed, float width = 320f)
     {
         var s = Part<Slider>("Slider", out var o);
@@ -19,6 +19,7 @@ public static partial class Kit
         o.Add(track, fill, thumb);
         s.Fill = fill.GetComponent<Sprite>();
         s.Thumb = thumb.GetComponent<Widget>();
+        s.FromRight = RightToLeft;
         s.Value = value;
         s.Changed = changed;
         return o;
@@ -42,7 +43,7 @@ public static partial class Kit
         return o.Size(88f, 44f);
     }
 
-    /// <summary>A bar of 0..1 in a frame; the fill takes a colour.</summary>
+    /// <summary>A bar of 0..1 in a frame; the fill takes a colour and grows from the reading start.</summary>
     public static SceneObject Progress(float value, float width = 320f, Vector4? color = null)
     {
         var p = Part<ProgressBar>("Progress", out var o);
@@ -51,6 +52,7 @@ public static partial class Kit
         var fill = Sprite("progress fill", "Bar", SpriteMode.Sliced, color ?? Palette.Cyan).Fill(3f);
         o.Add(frame, fill);
         p.Bar = fill.GetComponent<Sprite>();
+        p.FromRight = RightToLeft;
         p.Value = value;
         return o;
     }

@@ -16,16 +16,16 @@ public sealed class ProgressBar : Widget
     protected internal override void OnLayout()
     {
         if (!Bar.Exists()) return;
-        if (FromRight && !Vertical && Bar!.Mode != SpriteMode.Filled) Bar.Left.Relative = 1f - Math.Clamp(Value, 0f, 1f);
-        else Show(Bar!, Value, Vertical);
+        Show(Bar!, Value, Vertical, FromRight);
     }
 
-    /// <summary>Shows a fraction on a bar sprite; a vertical one grows from the bottom.</summary>
-    internal static void Show(Sprite bar, float value, bool vertical)
+    /// <summary>Shows a fraction on a bar sprite; a vertical one grows from the bottom, a horizontal one from its start.</summary>
+    internal static void Show(Sprite bar, float value, bool vertical, bool fromRight = false)
     {
         float v = Math.Clamp(value, 0f, 1f);
         if (bar.Mode == SpriteMode.Filled) bar.FillAmount = v;
         else if (vertical) bar.Top.Relative = 1f - v;
+        else if (fromRight) bar.Left.Relative = 1f - v;
         else bar.Right.Relative = v;
     }
 }

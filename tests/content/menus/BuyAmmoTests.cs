@@ -28,21 +28,23 @@ public sealed class BuyAmmoTests
 
     static string N0(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 
-    [Fact]
-    public void TheSliderChoosesOnePackThenStepsOfTwoWithHalvesToTheEvenStep()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheSliderChoosesOnePackThenStepsOfTwoWithHalvesToTheEvenStep(string language)
     {
-        using var bed = new ShopBed();
+        using var bed = new ShopBed(language: language);
         var popup = OpenFromCard(bed, Sidewinder);
         var row = ZOQ_CommonDB.Missiles[Sidewinder];
-        Assert.Equal(ZOQ_GameDic.trFormat("%missile_title%", "Sidewinder"), popup.lblTitle!.Text);
+        Assert.Equal(ZOQ_GameDic.trFormat("%missile_title%", language == "en" ? "Sidewinder" : row.Name), popup.lblTitle!.Text);
         foreach (var (value, packs) in new[] { (0f, 1), (0.02f, 2), (0.5f, 20), (1f, 40) })
         {
             Slide(popup.sldrMain!, value);
             Assert.Equal((packs, packs * row.AmmoCost, N0(packs * row.MinAmmo), N0(packs * row.AmmoCost)),
                 (popup.AmmoPacksToAdd, popup.TotalBuyGold, popup.lblAmmo!.Text, popup.lblGoldAmount!.Text));
         }
-        // A press on the track moves it as a drag would.
-        bed.PressAlong(popup.sldrMain!, 0.75f);
+        // A press on the track moves it as a drag would; a Persian slider runs from its right end.
+        bed.PressAlong(popup.sldrMain!, language == "en" ? 0.75f : 0.25f);
         Assert.InRange(popup.AmmoPacksToAdd, 28, 32);
     }
 

@@ -36,6 +36,24 @@ public sealed class StoryAndOperationsTests
     }
 
     [Fact]
+    public void DotsUnderTheInfoPanelFadeWhileItIsShownAndComeBackWhenItCloses()
+    {
+        using var run = GameRun.Create().ToHome().Open(SECTION.SelectMissionPvP);
+        var dots = ((ZOQ_WidgetStorySelectMission)run.Screen("Story Map")!).Missions.Select(d => d!.Object.GetComponent<Platform.Ui.Widget>()!).ToArray();
+        Assert.All(dots, d => Assert.Equal(1f, d.DrawAlpha, 0.01f));
+        run.Click("Story Dot 3");
+        run.Host.Run(0.8);
+        var panel = run.Screen("Story Info")!.Object.FindDeep("Info Panel")!.GetComponent<Platform.Ui.Widget>()!.ScreenRect;
+        bool Under(Platform.Ui.Widget d) =>
+            d.ScreenRect.X < panel.Right && panel.X < d.ScreenRect.Right && d.ScreenRect.Y < panel.Bottom && panel.Y < d.ScreenRect.Bottom;
+        Assert.Contains(dots, Under);
+        Assert.All(dots, d => Assert.Equal(Under(d) ? 0f : 1f, d.DrawAlpha, 0.01f));
+        run.Host.Tap(Parvaz.Platform.Input.Key.Escape);
+        run.Host.Run(0.8);
+        Assert.All(dots, d => Assert.Equal(1f, d.DrawAlpha, 0.01f));
+    }
+
+    [Fact]
     public void OperationsLeadToTheEndlessMapOrSayThatNoMatchCanBeHad()
     {
         using var run = GameRun.Create().ToHome().Open(POPUP.Operations);
