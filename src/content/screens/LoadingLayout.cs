@@ -22,7 +22,8 @@ public static class LoadingLayout
         var tip = Kit.Text("", 22f, Palette.Text, align: TextAlign.Center, name: "Tip").Bottom(64f, 200f, 112f);
         tip.GetComponent<Label>()!.Wrap = true;
         var bar = Kit.Progress(0.01f, 640f, Palette.Amber).At(0.5f, 1f, 640f, 20f, 0f, -64f);
-        var ring = Kit.Spinner(36f).At(0.5f, 1f, 36f, 36f, 0f, -88f);
+        // The ring turns between the tip and the bar, clear of both.
+        var ring = Kit.Spinner(36f).At(0.5f, 1f, 36f, 36f, 0f, -106f);
         var screen = ScreenParts.Screen<ZOQ_WidgetLoadScene>("Load Scene", out obj,
             Kit.Group("Main Container", back, picture, shade, title, tip, ring, bar));
         screen.texMainSplash = texture;
