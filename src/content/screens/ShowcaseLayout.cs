@@ -63,9 +63,10 @@ public static class ShowcaseLayout
         item = new ZOQ_GUIMissileShowCaseScrollItem();
         var name = Kit.Text("Weapon", 22f, Palette.Text, bold: true, TextAlign.Center, "Name").Top(40f, 12f, 12f);
         var picture = Kit.Sprite("Missile 1", "Picture").At(0.5f, 0f, 176f, 88f, 0f, 98f);
-        var veil = Kit.Sprite("white", "Lock", color: new Vector4(0.02f, 0.05f, 0.09f, 0.6f)).Top(96f, 12f, 50f);
+        // Dark enough that the word under the lock reads clear of the picture's own detail.
+        var veil = Kit.Sprite("white", "Lock", color: new Vector4(0.02f, 0.05f, 0.09f, 0.74f)).Top(96f, 12f, 50f);
         veil.Add(Kit.Icon("icon lock", 40f, Palette.Text).At(0.5f, 0.5f, 40f, 40f, 0f, -8f),
-            Kit.Text("%locked%", 16f, Palette.Muted, bold: true, TextAlign.Center).Bottom(20f, 0f, 6f));
+            Kit.Text("%locked%", 16f, Palette.Text, bold: true, TextAlign.Center).Bottom(20f, 0f, 6f));
         var stats = Kit.Column(0f,
             Stat("%damage%", out item.lblDamage),
             Stat("%speed%", out item.lblSpeed),
