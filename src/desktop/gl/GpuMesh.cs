@@ -17,8 +17,10 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public int IndexCapacity;
     /// <summary>How far a billboard corner reaches from its centre: particle meshes' bounds grow by this.</summary>
     public float CornerReach;
+    /// <summary>How its vertices are laid out; null until first sent.</summary>
+    public VertexLayout? Layout;
     /// <summary>What the driver holds for its vertex and index buffers.</summary>
-    public long Bytes => (long)VertexCapacity * MeshVertex.Size + (long)IndexCapacity * sizeof(int);
+    public long Bytes => (long)VertexCapacity * VertexLayouts.Size(Layout ?? VertexLayout.Full) + (long)IndexCapacity * sizeof(int);
 
     public static unsafe GpuMesh Create(GL gl, GpuResources owner)
     {
@@ -28,21 +30,15 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
-        uint stride = (uint)MeshVertex.Size;
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.EnableVertexAttribArray(1);
-        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
-        gl.EnableVertexAttribArray(2);
-        gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
-        gl.EnableVertexAttribArray(3);
-        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)32);
         gl.BindVertexArray(0);
         return new GpuMesh(owner, vao, vbo, ebo);
     }
 
-    /// <summary>Sends the mesh's arrays; a dynamic mesh reuses its buffers and streams into them.</summary>
-    public unsafe void Upload(GL gl, Mesh mesh, ref MeshVertex[] scratch)
+    /// <summary>
+    /// Sends the mesh's arrays in the smallest layout that keeps them as they are; a dynamic mesh reuses its buffers
+    /// and streams into them.
+    /// </summary>
+    public unsafe void Upload(GL gl, Mesh mesh, ref byte[] scratch)
     {
         int count = mesh.SentVertices, drawn = mesh.DrawnIndices;
         var index = mesh.Indices.AsSpan(0, drawn);
@@ -50,32 +46,31 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         foreach (int i in index)
             if ((uint)i >= (uint)count)
                 throw new ArgumentException($"Mesh \"{mesh.Name}\" has an index {i} past its {count} vertices.", nameof(mesh));
-        if (scratch.Length < count) Array.Resize(ref scratch, Math.Max(count, scratch.Length * 2));
+        var layout = VertexLayouts.For(mesh, count);
+        int size = VertexLayouts.Size(layout);
+        if (scratch.Length < count * size) Array.Resize(ref scratch, Math.Max(count * size, scratch.Length * 2));
+        VertexLayouts.Fill(mesh, count, layout, scratch);
         var normals = mesh.Normals;
-        var uvs = mesh.Uvs;
-        var colors = mesh.Colors;
         float reach = 0f;
-        for (int i = 0; i < count; i++)
-        {
-            ref var v = ref scratch[i];
-            v.Position = mesh.Positions[i];
-            v.Normal = i < normals.Length ? normals[i] : Vector3.UnitY;
-            v.Uv = i < uvs.Length ? uvs[i] : default;
-            v.Color = i < colors.Length ? colors[i] : 0xFFFFFFFFu;
-            reach = MathF.Max(reach, MathF.Abs(v.Normal.X) + MathF.Abs(v.Normal.Y));
-        }
-        CornerReach = reach;
+        for (int i = 0; i < count && i < normals.Length; i++)
+            reach = MathF.Max(reach, MathF.Abs(normals[i].X) + MathF.Abs(normals[i].Y));
+        CornerReach = normals.Length < count ? MathF.Max(reach, 1f) : reach;
 
         var usage = mesh.Dynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, VertexBuffer);
-        fixed (MeshVertex* p = scratch)
+        if (layout != Layout)
+        {
+            VertexLayouts.Point(gl, layout);
+            Layout = layout;
+        }
+        fixed (byte* p = scratch)
         {
             if (!mesh.Dynamic || count > VertexCapacity)
                 VertexCapacity = mesh.Dynamic ? Math.Max(count, VertexCapacity * 2) : count;
             // A fresh store each time: a streamed mesh then never waits for last frame's draws to finish with it.
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * MeshVertex.Size), null, usage);
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * MeshVertex.Size), p);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * size), null, usage);
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * size), p);
         }
         fixed (int* p = index)
         {
