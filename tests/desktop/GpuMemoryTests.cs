@@ -242,6 +242,7 @@ public class GpuMemoryTests
 
         Assert.Equal(VertexLayout.Full, ((GpuMesh)full.GpuHandle!).Layout);
         Assert.Equal(layout, packed.Layout.ToString());
+        Assert.True(packed.ShortIndices && !((GpuMesh)full.GpuHandle!).ShortIndices);
         Assert.True(packed.Bytes < ((GpuMesh)full.GpuHandle!).Bytes);
         var drawn = Picture(rig);
         int worst = 0, lit = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Parvaz.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -19,8 +20,14 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public float CornerReach;
     /// <summary>How its vertices are laid out; null until first sent.</summary>
     public VertexLayout? Layout;
+    /// <summary>Whether its indices are held in 16 bits, as those of a still mesh of up to 65,536 vertices are.</summary>
+    public bool ShortIndices;
+    /// <summary>The type of its indices, for the draw calls.</summary>
+    public DrawElementsType IndexType => ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+    /// <summary>The bytes of one of its indices.</summary>
+    public int IndexSize => ShortIndices ? sizeof(ushort) : sizeof(int);
     /// <summary>What the driver holds for its vertex and index buffers.</summary>
-    public long Bytes => (long)VertexCapacity * VertexLayouts.Size(Layout ?? VertexLayout.Full) + (long)IndexCapacity * sizeof(int);
+    public long Bytes => (long)VertexCapacity * VertexLayouts.Size(Layout ?? VertexLayout.Full) + (long)IndexCapacity * IndexSize;
 
     public static unsafe GpuMesh Create(GL gl, GpuResources owner)
     {
@@ -72,12 +79,26 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * size), null, usage);
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * size), p);
         }
-        fixed (int* p = index)
+        if (!mesh.Dynamic || drawn > IndexCapacity)
+            IndexCapacity = mesh.Dynamic ? Math.Max(drawn, IndexCapacity * 2) : drawn;
+        ShortIndices = !mesh.Dynamic && count <= ushort.MaxValue + 1;
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(IndexCapacity * IndexSize), null, usage);
+        if (ShortIndices)
         {
-            if (!mesh.Dynamic || drawn > IndexCapacity)
-                IndexCapacity = mesh.Dynamic ? Math.Max(drawn, IndexCapacity * 2) : drawn;
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(IndexCapacity * sizeof(int)), null, usage);
-            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(drawn * sizeof(int)), p);
+            var shorts = MemoryMarshal.Cast<byte, ushort>(scratch.AsSpan(0, Math.Min(scratch.Length, drawn * sizeof(ushort)) & ~1));
+            // The indices go over in stretches, through the room the vertices took.
+            for (int from = 0; from < drawn; from += shorts.Length)
+            {
+                int n = Math.Min(shorts.Length, drawn - from);
+                for (int i = 0; i < n; i++) shorts[i] = (ushort)index[from + i];
+                fixed (ushort* p = shorts)
+                    gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, from * sizeof(ushort), (nuint)(n * sizeof(ushort)), p);
+            }
+        }
+        else
+        {
+            fixed (int* p = index)
+                gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(drawn * sizeof(int)), p);
         }
         gl.BindVertexArray(0);
         IndexCount = drawn;
