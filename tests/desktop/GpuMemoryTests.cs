@@ -102,6 +102,17 @@ public class GpuMemoryTests
         foreach (int x in new[] { 4, rig.Width / 4, rig.Width / 2 - 4 })
             Assert.Equal(rig.Pixel(x, rig.Height / 2), rig.Pixel(rig.Width / 2 + x, rig.Height / 2));
         Assert.Equal(8 + 2, rig.Renderer.TextureBytes);
+
+        // Made in its one channel from the start, it holds a byte a pixel in memory too, and draws the same.
+        var made = Texture.OneChannel("one", 2, 1, channels);
+        for (int x = 0; x < 2; x++) made.SetPixel(x, 0, pixels[x * 4], pixels[x * 4 + 1], pixels[x * 4 + 2], pixels[x * 4 + 3]);
+        Assert.Equal(2, made.Pixels.Length);
+        var left = rig.Pixel(rig.Width / 4, rig.Height / 2);
+        ui.Clear();
+        ui.AddRect(made, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+        rig.Render(ui);
+        Assert.Equal(left, rig.Pixel(rig.Width / 4, rig.Height / 2));
+        Assert.Throws<ArgumentException>(() => Texture.OneChannel("full", 2, 1, TextureChannels.Rgba));
     }
 
     [Fact]
