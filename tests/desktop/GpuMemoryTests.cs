@@ -102,6 +102,17 @@ public class GpuMemoryTests
         foreach (int x in new[] { 4, rig.Width / 4, rig.Width / 2 - 4 })
             Assert.Equal(rig.Pixel(x, rig.Height / 2), rig.Pixel(rig.Width / 2 + x, rig.Height / 2));
         Assert.Equal(8 + 2, rig.Renderer.TextureBytes);
+
+        // Made in its one channel from the start, it holds a byte a pixel in memory too, and draws the same.
+        var made = Texture.OneChannel("one", 2, 1, channels);
+        for (int x = 0; x < 2; x++) made.SetPixel(x, 0, pixels[x * 4], pixels[x * 4 + 1], pixels[x * 4 + 2], pixels[x * 4 + 3]);
+        Assert.Equal(2, made.Pixels.Length);
+        var left = rig.Pixel(rig.Width / 4, rig.Height / 2);
+        ui.Clear();
+        ui.AddRect(made, Vector2.Zero, new Vector2(rig.Width / 2f, rig.Height), Vector2.Zero, Vector2.One, 0xFF_FF_FF_FFu, UiVertex.Plain);
+        rig.Render(ui);
+        Assert.Equal(left, rig.Pixel(rig.Width / 4, rig.Height / 2));
+        Assert.Throws<ArgumentException>(() => Texture.OneChannel("full", 2, 1, TextureChannels.Rgba));
     }
 
     [Fact]
@@ -185,6 +196,77 @@ public class GpuMemoryTests
         Assert.Equal(2, rig.Renderer.LiveTextures);
         Assert.Equal(seen, rig.Pixel(rig.Width / 4, rig.Height / 2));
     }
+
+    /// <summary>A lit, textured ball with smooth normals, coloured by height; its texture coordinates step by 1/<paramref name="around"/>.</summary>
+    static Mesh Ball(int around, bool dynamic)
+    {
+        var positions = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var colors = new List<uint>();
+        var indices = new List<int>();
+        int rings = around / 2;
+        for (int i = 0; i <= rings; i++)
+            for (int j = 0; j <= around; j++)
+            {
+                float up = MathF.PI * i / rings, turn = 2f * MathF.PI * j / around;
+                positions.Add(new Vector3(MathF.Sin(up) * MathF.Cos(turn), MathF.Cos(up), MathF.Sin(up) * MathF.Sin(turn)));
+                uvs.Add(new Vector2((float)j / around, (float)i / rings));
+                colors.Add(0xFF_00_00_00u | (uint)(255 * i / rings) << 8 | 0xFFu);
+            }
+        for (int i = 0; i < rings; i++)
+            for (int j = 0; j < around; j++)
+            {
+                int a = i * (around + 1) + j, b = a + around + 1;
+                indices.AddRange([a, a + 1, b, a + 1, b + 1, b]);
+            }
+        return new Mesh
+        {
+            Name = "ball",
+            Dynamic = dynamic,
+            Positions = [.. positions],
+            Normals = [.. positions],
+            Uvs = [.. uvs],
+            Colors = [.. colors],
+            Indices = [.. indices],
+        }.Commit();
+    }
+
+    [Theory]
+    [InlineData(16, "Small")]
+    [InlineData(24, "Packed")]
+    public void A_still_mesh_with_true_normals_is_held_packed_and_draws_as_it_would_in_full(int around, string layout)
+    {
+        using var rig = new GlRig();
+        var checker = new Texture(8, 8);
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++)
+                checker.SetPixel(x, y, (byte)((x + y) % 2 * 200 + 40), 128, (byte)(x * 30), 255);
+        checker.Filter = TextureFilter.Nearest;
+        var shape = Ball(around, dynamic: false);
+        var ball = rig.Add("Ball", shape, new Material("lit").Set("_MainTex", checker), new Vector3(0.3f, 0.2f, 2.6f));
+        rig.Render();
+        var still = Picture(rig);
+        var packed = (GpuMesh)shape.GpuHandle!;
+        var full = Ball(around, dynamic: true);
+        ball.GetComponent<MeshRenderer>()!.Mesh = full;
+        rig.Render();
+
+        Assert.Equal(VertexLayout.Full, ((GpuMesh)full.GpuHandle!).Layout);
+        Assert.Equal(layout, packed.Layout.ToString());
+        Assert.True(packed.ShortIndices && !((GpuMesh)full.GpuHandle!).ShortIndices);
+        Assert.True(packed.Bytes < ((GpuMesh)full.GpuHandle!).Bytes);
+        var drawn = Picture(rig);
+        int worst = 0, lit = 0;
+        for (int i = 0; i < drawn.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(drawn[i] - still[i]));
+            if (drawn[i] > 0) lit++;
+        }
+        Assert.True(lit > drawn.Length / 4, "the ball fills a good part of the picture");
+        Assert.InRange(worst, 0, 2);
+    }
+
+    static byte[] Picture(GlRig rig) => rig.Renderer.ReadPixels(rig.Width, rig.Height);
 
     static string RepoRoot()
     {

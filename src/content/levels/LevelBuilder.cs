@@ -151,13 +151,9 @@ public static class LevelBuilder
         var ring = ground.Horizon;
         var origin = ring.Heights.Origin;
         var size = ring.Heights.Size;
-        var texture = new Texture(DepthMapSize, DepthMapSize)
-        {
-            Name = "sea depth",
-            Filter = TextureFilter.Linear,
-            Channels = TextureChannels.Grey,
-            LetGoOnceSent = true,
-        };
+        var texture = Texture.OneChannel("sea depth", DepthMapSize, DepthMapSize, TextureChannels.Grey);
+        texture.Filter = TextureFilter.Linear;
+        texture.LetGoOnceSent = true;
         var pixels = texture.Pixels;
         Parallel.For(0, DepthMapSize, y =>
         {
@@ -167,11 +163,7 @@ public static class LevelBuilder
                 float wx = origin.X + (x + 0.5f) / DepthMapSize * size.X;
                 float h = GroundHeight(ground, wx, z);
                 float deep = MathF.Sqrt(Mathx.Clamp01((palette.SeaLevel - h) / (palette.ShallowDepth * 2.5f)));
-                int k = (y * DepthMapSize + x) * 4;
-                pixels[k] = (byte)(deep * 255f + 0.5f);
-                pixels[k + 1] = pixels[k];
-                pixels[k + 2] = pixels[k];
-                pixels[k + 3] = 255;
+                pixels[y * DepthMapSize + x] = (byte)(deep * 255f + 0.5f);
             }
         });
         return texture;

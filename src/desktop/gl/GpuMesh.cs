@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Parvaz.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -17,8 +18,16 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public int IndexCapacity;
     /// <summary>How far a billboard corner reaches from its centre: particle meshes' bounds grow by this.</summary>
     public float CornerReach;
+    /// <summary>How its vertices are laid out; null until first sent.</summary>
+    public VertexLayout? Layout;
+    /// <summary>Whether its indices are held in 16 bits, as those of a still mesh of up to 65,536 vertices are.</summary>
+    public bool ShortIndices;
+    /// <summary>The type of its indices, for the draw calls.</summary>
+    public DrawElementsType IndexType => ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+    /// <summary>The bytes of one of its indices.</summary>
+    public int IndexSize => ShortIndices ? sizeof(ushort) : sizeof(int);
     /// <summary>What the driver holds for its vertex and index buffers.</summary>
-    public long Bytes => (long)VertexCapacity * MeshVertex.Size + (long)IndexCapacity * sizeof(int);
+    public long Bytes => (long)VertexCapacity * VertexLayouts.Size(Layout ?? VertexLayout.Full) + (long)IndexCapacity * IndexSize;
 
     public static unsafe GpuMesh Create(GL gl, GpuResources owner)
     {
@@ -28,21 +37,15 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
-        uint stride = (uint)MeshVertex.Size;
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.EnableVertexAttribArray(1);
-        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)12);
-        gl.EnableVertexAttribArray(2);
-        gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, stride, (void*)24);
-        gl.EnableVertexAttribArray(3);
-        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)32);
         gl.BindVertexArray(0);
         return new GpuMesh(owner, vao, vbo, ebo);
     }
 
-    /// <summary>Sends the mesh's arrays; a dynamic mesh reuses its buffers and streams into them.</summary>
-    public unsafe void Upload(GL gl, Mesh mesh, ref MeshVertex[] scratch)
+    /// <summary>
+    /// Sends the mesh's arrays in the smallest layout that keeps them as they are; a dynamic mesh reuses its buffers
+    /// and streams into them.
+    /// </summary>
+    public unsafe void Upload(GL gl, Mesh mesh, ref byte[] scratch)
     {
         int count = mesh.SentVertices, drawn = mesh.DrawnIndices;
         var index = mesh.Indices.AsSpan(0, drawn);
@@ -50,39 +53,52 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         foreach (int i in index)
             if ((uint)i >= (uint)count)
                 throw new ArgumentException($"Mesh \"{mesh.Name}\" has an index {i} past its {count} vertices.", nameof(mesh));
-        if (scratch.Length < count) Array.Resize(ref scratch, Math.Max(count, scratch.Length * 2));
+        var layout = VertexLayouts.For(mesh, count);
+        int size = VertexLayouts.Size(layout);
+        if (scratch.Length < count * size) Array.Resize(ref scratch, Math.Max(count * size, scratch.Length * 2));
+        VertexLayouts.Fill(mesh, count, layout, scratch);
         var normals = mesh.Normals;
-        var uvs = mesh.Uvs;
-        var colors = mesh.Colors;
         float reach = 0f;
-        for (int i = 0; i < count; i++)
-        {
-            ref var v = ref scratch[i];
-            v.Position = mesh.Positions[i];
-            v.Normal = i < normals.Length ? normals[i] : Vector3.UnitY;
-            v.Uv = i < uvs.Length ? uvs[i] : default;
-            v.Color = i < colors.Length ? colors[i] : 0xFFFFFFFFu;
-            reach = MathF.Max(reach, MathF.Abs(v.Normal.X) + MathF.Abs(v.Normal.Y));
-        }
-        CornerReach = reach;
+        for (int i = 0; i < count && i < normals.Length; i++)
+            reach = MathF.Max(reach, MathF.Abs(normals[i].X) + MathF.Abs(normals[i].Y));
+        CornerReach = normals.Length < count ? MathF.Max(reach, 1f) : reach;
 
         var usage = mesh.Dynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, VertexBuffer);
-        fixed (MeshVertex* p = scratch)
+        if (layout != Layout)
+        {
+            VertexLayouts.Point(gl, layout);
+            Layout = layout;
+        }
+        fixed (byte* p = scratch)
         {
             if (!mesh.Dynamic || count > VertexCapacity)
                 VertexCapacity = mesh.Dynamic ? Math.Max(count, VertexCapacity * 2) : count;
             // A fresh store each time: a streamed mesh then never waits for last frame's draws to finish with it.
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * MeshVertex.Size), null, usage);
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * MeshVertex.Size), p);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(VertexCapacity * size), null, usage);
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(count * size), p);
         }
-        fixed (int* p = index)
+        if (!mesh.Dynamic || drawn > IndexCapacity)
+            IndexCapacity = mesh.Dynamic ? Math.Max(drawn, IndexCapacity * 2) : drawn;
+        ShortIndices = !mesh.Dynamic && count <= ushort.MaxValue + 1;
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(IndexCapacity * IndexSize), null, usage);
+        if (ShortIndices)
         {
-            if (!mesh.Dynamic || drawn > IndexCapacity)
-                IndexCapacity = mesh.Dynamic ? Math.Max(drawn, IndexCapacity * 2) : drawn;
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(IndexCapacity * sizeof(int)), null, usage);
-            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(drawn * sizeof(int)), p);
+            var shorts = MemoryMarshal.Cast<byte, ushort>(scratch.AsSpan(0, Math.Min(scratch.Length, drawn * sizeof(ushort)) & ~1));
+            // The indices go over in stretches, through the room the vertices took.
+            for (int from = 0; from < drawn; from += shorts.Length)
+            {
+                int n = Math.Min(shorts.Length, drawn - from);
+                for (int i = 0; i < n; i++) shorts[i] = (ushort)index[from + i];
+                fixed (ushort* p = shorts)
+                    gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, from * sizeof(ushort), (nuint)(n * sizeof(ushort)), p);
+            }
+        }
+        else
+        {
+            fixed (int* p = index)
+                gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, (nuint)(drawn * sizeof(int)), p);
         }
         gl.BindVertexArray(0);
         IndexCount = drawn;

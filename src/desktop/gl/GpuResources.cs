@@ -17,7 +17,7 @@ sealed class GpuResources : IDisposable
     readonly int drawingThread = Environment.CurrentManagedThreadId;
     readonly ConcurrentQueue<object> released = new();
     readonly uint white, grey, waves;
-    MeshVertex[] scratch = new MeshVertex[1024];
+    byte[] scratch = new byte[32 * 1024];
     // Pictures that may be freed off their scene, by their copies; held weakly, so as not to outlive their owners.
     readonly Dictionary<GpuTexture, WeakReference<Texture>> offScene = [];
     readonly List<GpuTexture> leaving = [];

@@ -54,20 +54,32 @@ sealed class GpuTexture(GpuResources owner, uint handle)
         bool alpha = texture.Channels == TextureChannels.Alpha;
         var pixels = texture.Pixels;
         int count = texture.Width * texture.Height;
-        byte* channel = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)count);
-        try
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        if (texture.HoldsOneChannel)
         {
-            int from = alpha ? 3 : 0;
-            for (int i = 0; i < count; i++) channel[i] = pixels[i * 4 + from];
-            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0,
-                PixelFormat.Red, PixelType.UnsignedByte, channel);
-            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+            fixed (byte* p = pixels) SendRed(gl, texture, p);
         }
-        finally
+        else
         {
-            System.Runtime.InteropServices.NativeMemory.Free(channel);
+            byte* channel = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)count);
+            try
+            {
+                int from = alpha ? 3 : 0;
+                for (int i = 0; i < count; i++) channel[i] = pixels[i * 4 + from];
+                SendRed(gl, texture, channel);
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(channel);
+            }
         }
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+    }
+
+    static unsafe void SendRed(GL gl, Texture texture, byte* channel)
+    {
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Red, PixelType.UnsignedByte, channel);
     }
 
     static void Swizzle(GL gl, TextureChannels channels)

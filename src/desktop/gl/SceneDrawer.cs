@@ -145,7 +145,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 continue;
             }
             int firstRun = runsUsed;
-            if (mesh.Pieces is { } pieces && ChooseRuns(pieces, model, eye, frustum, distanceScale) == 0)
+            if (mesh.Pieces is { } pieces && ChooseRuns(pieces, gpu.IndexSize, model, eye, frustum, distanceScale) == 0)
             {
                 Culled++;
                 continue;
@@ -173,7 +173,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     /// Picks, for every piece in sight, the level of detail its distance calls for, and lists those runs of indices
     /// (joining runs that follow on from one another); answers how many runs it listed.
     /// </summary>
-    int ChooseRuns(MeshPiece[] pieces, in Matrix4x4 model, Vector3 eye, Frustum frustum, float distanceScale)
+    int ChooseRuns(MeshPiece[] pieces, int indexSize, in Matrix4x4 model, Vector3 eye, Frustum frustum, float distanceScale)
     {
         int first = runsUsed;
         // Reaches are in the mesh's own units: a copy drawn larger is seen in detail from farther.
@@ -187,8 +187,8 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             if (level == piece.Levels.Length || !frustum.Intersects(box)) continue;
             var run = piece.Levels[level];
             if (run.Count == 0) continue;
-            nint offset = run.First * sizeof(int);
-            if (runsUsed > first && runOffsets[runsUsed - 1] + runCounts[runsUsed - 1] * sizeof(int) == offset)
+            nint offset = run.First * indexSize;
+            if (runsUsed > first && runOffsets[runsUsed - 1] + runCounts[runsUsed - 1] * indexSize == offset)
             {
                 runCounts[runsUsed - 1] += (uint)run.Count;
                 continue;
@@ -232,17 +232,17 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             SetMatrices(program, items.AsSpan(i, copies));
             gl.BindVertexArray(item.Mesh.Vao);
             if (item.Runs > 1 || item.Runs == 1 && copies == 1)
-                DrawRuns(item.FirstRun, item.Runs);
+                DrawRuns(item.FirstRun, item.Runs, item.Mesh.IndexType);
             else if (item.Runs == 1)
             {
-                gl.DrawElementsInstanced(PrimitiveType.Triangles, runCounts[item.FirstRun], DrawElementsType.UnsignedInt,
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, runCounts[item.FirstRun], item.Mesh.IndexType,
                     (void*)runOffsets[item.FirstRun], (uint)copies);
                 Triangles += (int)runCounts[item.FirstRun] / 3 * copies;
             }
             else if (copies == 1)
-                gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null);
+                gl.DrawElements(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, item.Mesh.IndexType, null);
             else
-                gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Mesh.IndexCount, item.Mesh.IndexType, null, (uint)copies);
             DrawCalls++;
             if (item.Runs == 0) Triangles += item.Mesh.IndexCount / 3 * copies;
             i += copies;
@@ -250,11 +250,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         gl.DepthFunc(DepthFunction.Less);
     }
 
-    unsafe void DrawRuns(int first, int runs)
+    unsafe void DrawRuns(int first, int runs, DrawElementsType indexType)
     {
         fixed (uint* counts = &runCounts[first])
         fixed (nint* offsets = &runOffsets[first])
-            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs);
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, indexType, (void**)offsets, (uint)runs);
         for (int k = first; k < first + runs; k++) Triangles += (int)runCounts[k] / 3;
     }
 

@@ -55,6 +55,19 @@ public sealed class Texture : IDisposable
         new(width, height, make) { Name = name, pixels = madeNow };
 
     /// <summary>
+    /// A picture made in the one channel it carries (<see cref="TextureChannels.Grey"/> or
+    /// <see cref="TextureChannels.Alpha"/>): its pixels are one byte each, a quarter of a full picture's.
+    /// </summary>
+    public static Texture OneChannel(string name, int width, int height, TextureChannels channels)
+    {
+        if (channels == TextureChannels.Rgba) throw new ArgumentException("A picture of one channel is grey or alpha.", nameof(channels));
+        return new Texture(width, height, make: null) { Name = name, pixels = new byte[width * height], Channels = channels, HoldsOneChannel = true };
+    }
+
+    /// <summary>Whether <see cref="Pixels"/> holds one byte a pixel, the channel the picture carries, rather than four.</summary>
+    public bool HoldsOneChannel { get; private init; }
+
+    /// <summary>
     /// A texture that <paramref name="paint"/> fills when first wanted, every byte of it, as <see cref="Later"/> makes
     /// one. The pixels it is given may be those of a picture of the same size already sent, whatever they hold.
     /// </summary>
@@ -153,6 +166,11 @@ public sealed class Texture : IDisposable
 
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a = 255)
     {
+        if (HoldsOneChannel)
+        {
+            Pixels[y * Width + x] = Channels == TextureChannels.Alpha ? a : r;
+            return;
+        }
         int i = (y * Width + x) * 4;
         Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a;
     }
