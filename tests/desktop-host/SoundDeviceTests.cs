@@ -148,44 +148,4 @@ public sealed class SoundDeviceTests
         for (int i = 1; i < heard.Length; i++) worst = Math.Max(worst, Math.Abs(heard[i] - heard[i - 1]));
         Assert.True(worst <= steepest * 1.05f, $"the music jumps by {worst:0.0000} between two samples (a tone moves {steepest:0.0000})");
     }
-
-    [Fact]
-    public void MusicHeldAsItsFileSoundsAsItWouldDecodedAndLoops()
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "sound", "wave.ogg");
-        (float[], float[]) Once(AudioClip clip) => Record((world, scene) =>
-        {
-            var source = scene.Add(new SceneObject("Music")).AddComponent(new AudioSource { Clip = clip, Role = AudioRole.Music });
-            source.Play();
-            for (int i = 0; i < 4000 && source.IsPlaying; i++) Frame(world);
-            Assert.False(source.IsPlaying);
-        });
-        var decoded = Heard(Once(AudioClip.Load(path, sixteenBit: true)).Item1).ToArray();
-        var streamed = Heard(Once(AudioClip.Streamed(path)).Item1).ToArray();
-        Assert.Equal(decoded.Length, streamed.Length);
-        float worst = 0;
-        for (int i = 0; i < decoded.Length; i++) worst = Math.Max(worst, Math.Abs(decoded[i] - streamed[i]));
-        Assert.InRange(worst, 0f, 1.01f / AudioClip.SixteenBitScale);
-
-        // Looping, it starts again from the top; told to stop looping once it has, it ends after its second time.
-        var (twice, _) = Record((world, scene) =>
-        {
-            var source = scene.Add(new SceneObject("Music")).AddComponent(new AudioSource { Clip = AudioClip.Streamed(path), Loop = true });
-            source.Play();
-            double last = 0;
-            for (int i = 0; i < 4000 && source.Time >= last; i++)
-            {
-                last = source.Time;
-                Frame(world);
-            }
-            source.Loop = false;
-            for (int i = 0; i < 4000 && source.IsPlaying; i++) Frame(world);
-            Assert.False(source.IsPlaying);
-        });
-        // From the first sound of the first time to the last of the second: the whole clip once, and what is heard of it.
-        var again = Heard(twice);
-        double once = AudioClip.Streamed(path).Length * Rate;
-        Assert.InRange(again.Length, decoded.Length + once - Rate / 20, decoded.Length + once + Rate / 20);
-        Assert.Equal(decoded.AsSpan(0, 4800).ToArray(), again[..4800].ToArray(), (a, b) => Math.Abs(a - b) <= 1.01f / AudioClip.SixteenBitScale);
-    }
 }

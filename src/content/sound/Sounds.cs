@@ -5,9 +5,8 @@ using Parvaz.Platform.Audio;
 namespace Parvaz.Content.Sound;
 
 /// <summary>
-/// The baked sounds of assets/sound. Effects and radio lines are decoded to 16 bits once for the run and shared by
-/// every source that plays them; a theme is long, so it is held as its file and decoded as it plays, and of the
-/// levels' themes only the last one's is kept.
+/// The baked sounds of assets/sound, decoded to 16 bits. Effects and radio lines are decoded once for the run and
+/// shared by every source that plays them; a theme is long, so only the menu's and the last level's stay decoded.
 /// </summary>
 public static class Sounds
 {
@@ -32,26 +31,25 @@ public static class Sounds
         return takes;
     }
 
-    public static AudioClip MenuTheme =>
-        clips.GetOrAdd(Path.Combine(Folder, "music", "menu.ogg"), path => new(() => AudioClip.Streamed(path))).Value;
+    public static AudioClip MenuTheme => Clip("music/menu");
 
-    /// <summary>Decodes every effect, sting and radio line on all cores, off the frame.</summary>
+    /// <summary>Decodes every effect, sting, radio line and the menu theme on all cores, off the frame.</summary>
     public static void Preload()
     {
         var names = Directory.EnumerateFiles(Folder, "*.ogg", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(Folder, f)[..^4].Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(n => !n.StartsWith("music/", StringComparison.Ordinal));
+            .Where(n => !n.StartsWith("music/level", StringComparison.Ordinal));
         Parallel.ForEach(names, n => Clip(n));
     }
 
-    /// <summary>The theme of a level by its number (1 to 6), read off the frame when the level is prepared.</summary>
+    /// <summary>The theme of a level by its number (1 to 6), decoded off the frame when the level is prepared.</summary>
     public static AudioClip LevelTheme(int number)
     {
         string path = Path.Combine(Folder, "music", $"level{(number - 1) % LevelThemes + 1}.ogg");
         lock (themeLock)
         {
             if (lastTheme is { } kept && kept.Path == path) return kept.Clip;
-            var clip = AudioClip.Streamed(path);
+            var clip = AudioClip.Load(path, sixteenBit: true);
             lastTheme = (path, clip);
             return clip;
         }

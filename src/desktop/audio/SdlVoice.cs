@@ -7,8 +7,8 @@ using static SDL.SDL3;
 namespace Parvaz.Desktop.Audio;
 
 /// <summary>
-/// One clip on its own audio stream. The device's thread asks for samples as it needs them (decoding a streamed
-/// clip as it goes), and gets them at the gain and balance of the moment, from the start again when looping; the main thread sets gain, balance and pitch.
+/// One clip on its own audio stream. The device's thread asks for samples as it needs them, and gets them at the
+/// gain and balance of the moment, from the start again when looping; the main thread sets gain, balance and pitch.
 /// A new gain is glided to over a few milliseconds, so that a volume changed once a frame is heard as a smooth
 /// change and never as a step.
 /// </summary>
@@ -21,10 +21,6 @@ sealed unsafe class SdlVoice : IAudioVoice
     readonly AudioClip clip;
     readonly List<SdlVoice> live;
     readonly float[] chunk = new float[ChunkFrames * 2];
-    // A stretch of the clip as it was recorded, before gain and balance.
-    readonly float[] source = new float[ChunkFrames * 2];
-    // A streamed clip's own decoder, which runs on the device's thread.
-    readonly ClipReader? reader;
     SDL_AudioStream* stream;
     GCHandle self;
     // Shared with the device's thread, which reads them while filling; each is a single word.
@@ -44,11 +40,6 @@ sealed unsafe class SdlVoice : IAudioVoice
         this.loop = loop;
         this.live = live;
         cursor = (int)Math.Clamp(startTime * clip.SampleRate, 0, clip.Frames);
-        if (clip.IsStreamed)
-        {
-            reader = clip.OpenReader();
-            reader.Seek(cursor);
-        }
         glide = 1f - MathF.Exp(-1f / (0.005f * clip.SampleRate));
     }
 
@@ -58,11 +49,7 @@ sealed unsafe class SdlVoice : IAudioVoice
         var voice = new SdlVoice(device, clip, startTime, loop, live);
         var input = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = clip.SampleRate };
         voice.stream = SDL_CreateAudioStream(&input, &output);
-        if (voice.stream == null)
-        {
-            voice.reader?.Dispose();
-            return null;
-        }
+        if (voice.stream == null) return null;
         voice.self = GCHandle.Alloc(voice);
         SDL_SetAudioStreamGetCallback(voice.stream, &NeedSamples, GCHandle.ToIntPtr(voice.self));
         live.Add(voice);
@@ -128,7 +115,6 @@ sealed unsafe class SdlVoice : IAudioVoice
         if (stream == null) return;
         SDL_DestroyAudioStream(stream);
         stream = null;
-        reader?.Dispose();
         self.Free();
         live.Remove(this);
     }
@@ -143,14 +129,15 @@ sealed unsafe class SdlVoice : IAudioVoice
     void Fill(SDL_AudioStream* target, int frames)
     {
         float left = leftGain, right = rightGain, k = glide;
+        float scale = clip.SixteenBit == null ? 1f : 1f / AudioClip.SixteenBitScale;
         int channels = clip.Channels;
+        var sixteen = clip.SixteenBit;
+        var samples = sixteen == null ? clip.Samples : null;
         while (frames > 0)
         {
-            int n = Take(Math.Min(frames, ChunkFrames));
-            if (n == 0)
+            if (cursor >= clip.Frames)
             {
-                // An empty clip would loop for ever without a sample.
-                if (!loop || cursor == 0)
+                if (!loop || clip.Frames == 0)
                 {
                     // What the resampler still holds back for a later sample is let out now.
                     if (!ended) SDL_FlushAudioStream(target);
@@ -158,37 +145,21 @@ sealed unsafe class SdlVoice : IAudioVoice
                     return;
                 }
                 cursor = 0;
-                reader?.Seek(0);
-                continue;
             }
+            int n = Math.Min(Math.Min(frames, clip.Frames - cursor), ChunkFrames);
             for (int i = 0; i < n; i++)
             {
                 leftHeard += (left - leftHeard) * k;
                 rightHeard += (right - rightHeard) * k;
-                int s = i * channels;
-                chunk[2 * i] = source[s] * leftHeard;
-                chunk[2 * i + 1] = source[s + channels - 1] * rightHeard;
+                int s = (cursor + i) * channels;
+                float l = samples != null ? samples[s] : sixteen![s] * scale;
+                float r = samples != null ? samples[s + channels - 1] : sixteen![s + channels - 1] * scale;
+                chunk[2 * i] = l * leftHeard;
+                chunk[2 * i + 1] = r * rightHeard;
             }
             fixed (float* data = chunk) SDL_PutAudioStreamData(target, (IntPtr)data, n * FrameBytes);
             cursor += n;
             frames -= n;
         }
-    }
-
-    /// <summary>Puts up to <paramref name="frames"/> of the clip's own samples from the cursor into the source buffer, as floats; fewer at the end.</summary>
-    int Take(int frames)
-    {
-        int channels = clip.Channels;
-        if (reader != null) return reader.Read(source.AsSpan(0, frames * channels)) / channels;
-        int n = Math.Min(frames, clip.Frames - cursor);
-        if (n <= 0) return 0;
-        int from = cursor * channels, count = n * channels;
-        if (clip.SixteenBit is { } sixteen)
-        {
-            const float Scale = 1f / AudioClip.SixteenBitScale;
-            for (int i = 0; i < count; i++) source[i] = sixteen[from + i] * Scale;
-        }
-        else clip.Samples.AsSpan(from, count).CopyTo(source);
-        return n;
     }
 }

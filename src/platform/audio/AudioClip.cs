@@ -1,9 +1,8 @@
 namespace Parvaz.Platform.Audio;
 
 /// <summary>
-/// A sound: interleaved samples from -1 to 1, one or two channels, held as floats or, for the game's own
-/// sounds, at 16 bits, which the ear cannot tell apart and which takes half the memory. A long piece of music is
-/// held as the file it came in instead, a tenth of the size, and decoded as it is heard. Clips are shared: every
+/// A decoded sound: interleaved samples from -1 to 1, one or two channels, held as floats or, for the game's own
+/// sounds, at 16 bits, which the ear cannot tell apart and which takes half the memory. Clips are shared: every
 /// source that plays one reads the same samples.
 /// </summary>
 public sealed class AudioClip
@@ -12,16 +11,12 @@ public sealed class AudioClip
     public const float SixteenBitScale = 32767f;
 
     readonly float[]? samples;
-    readonly byte[]? encoded;
 
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
         : this(name, channels, sampleRate, samples.Length) => this.samples = samples;
 
     public AudioClip(string name, short[] samples, int channels, int sampleRate)
         : this(name, channels, sampleRate, samples.Length) => SixteenBit = samples;
-
-    AudioClip(string name, byte[] encoded, int channels, int sampleRate, long frames)
-        : this(name, channels, sampleRate, (int)Math.Min(frames, int.MaxValue / channels) * channels) => this.encoded = encoded;
 
     AudioClip(string name, int channels, int sampleRate, int length)
     {
@@ -36,34 +31,15 @@ public sealed class AudioClip
 
     public string Name { get; }
     /// <summary>The samples of a clip held as floats.</summary>
-    public float[] Samples => samples ?? throw new InvalidOperationException(
-        $"The sound \"{Name}\" is held {(encoded != null ? "as its file" : "at 16 bits")}.");
+    public float[] Samples => samples ?? throw new InvalidOperationException($"The sound \"{Name}\" is held at 16 bits.");
     /// <summary>The samples of a clip held at 16 bits (see <see cref="SixteenBitScale"/>), or null.</summary>
     public short[]? SixteenBit { get; }
     public int Channels { get; }
     public int SampleRate { get; }
-    /// <summary>A clip held as its file, whose samples come from <see cref="OpenReader"/>.</summary>
-    public bool IsStreamed => encoded != null;
-    /// <summary>Samples per channel (for a streamed clip, as its file's header tells).</summary>
+    /// <summary>Samples per channel.</summary>
     public int Frames { get; }
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / SampleRate;
-
-    /// <summary>
-    /// An Ogg Vorbis file held as it is, to be decoded while it plays; for music, which is long and heard by one
-    /// source at a time.
-    /// </summary>
-    public static AudioClip Streamed(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        string name = Path.GetFileNameWithoutExtension(path);
-        using var reader = OggDecoder.Open(name, bytes);
-        return new AudioClip(name, bytes, reader.Channels, reader.SampleRate, reader.TotalSamples);
-    }
-
-    /// <summary>A reader of a streamed clip's samples from its start; each voice that plays the clip has its own.</summary>
-    public ClipReader OpenReader() => new(OggDecoder.Open(Name, encoded ??
-        throw new InvalidOperationException($"The sound \"{Name}\" is held decoded.")));
 
     /// <summary>Decodes an Ogg Vorbis or WAV file, told apart by their first bytes, to floats or to 16 bits.</summary>
     public static AudioClip Load(string path, bool sixteenBit = false)

@@ -3,15 +3,17 @@ using NVorbis;
 namespace Parvaz.Platform.Audio;
 
 /// <summary>
-/// Reads a whole Ogg Vorbis stream into a clip, for effects and lines short enough to keep decoded. The samples go
-/// straight into an array of the stream's length, so a long sound is never held twice while it is read.
+/// Reads a whole Ogg Vorbis stream into a clip; baked sounds are short enough to keep decoded. The samples go
+/// straight into an array of the stream's length, so a long theme is never held twice while it is read.
 /// </summary>
 static class OggDecoder
 {
     public static AudioClip Decode(string name, Stream stream, bool sixteenBit)
     {
-        using var reader = Open(name, stream);
+        using var reader = new VorbisReader(stream, closeOnDispose: false);
         int channels = reader.Channels;
+        if (channels is not (1 or 2))
+            throw new InvalidDataException($"The sound \"{name}\" has {channels} channels; one or two are allowed.");
         int expected = (int)Math.Clamp(reader.TotalSamples * channels, 0, Array.MaxLength);
         var floats = sixteenBit ? null : new float[expected];
         var shorts = sixteenBit ? new short[expected] : null;
@@ -38,17 +40,5 @@ static class OggDecoder
         }
         if (count != shorts!.Length) Array.Resize(ref shorts, count);
         return new AudioClip(name, shorts, channels, reader.SampleRate);
-    }
-
-    /// <summary>A reader of the file's samples, which must have one or two channels.</summary>
-    public static VorbisReader Open(string name, byte[] file) => Open(name, new MemoryStream(file, writable: false), closeOnDispose: true);
-
-    static VorbisReader Open(string name, Stream stream, bool closeOnDispose = false)
-    {
-        var reader = new VorbisReader(stream, closeOnDispose);
-        if (reader.Channels is 1 or 2) return reader;
-        int channels = reader.Channels;
-        reader.Dispose();
-        throw new InvalidDataException($"The sound \"{name}\" has {channels} channels; one or two are allowed.");
     }
 }

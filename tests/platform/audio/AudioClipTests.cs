@@ -96,42 +96,6 @@ public class AudioClipTests
         Assert.Equal([-32767, 32766], wav.SixteenBit);
     }
 
-    [Fact]
-    public void AStreamedClipReadsTheSamplesOfTheDecodedOneInAnyStretchesAndFromWhereItIsSent()
-    {
-        string path = Path.Combine(RepoRoot(), "assets", "sound", "wave.ogg");
-        var whole = AudioClip.Load(path);
-        var streamed = AudioClip.Streamed(path);
-        Assert.True(streamed.IsStreamed);
-        Assert.Equal((whole.Channels, whole.SampleRate, whole.Frames), (streamed.Channels, streamed.SampleRate, streamed.Frames));
-        Assert.Throws<InvalidOperationException>(() => streamed.Samples);
-        Assert.Throws<InvalidOperationException>(() => whole.OpenReader());
-
-        using var reader = streamed.OpenReader();
-        // Sent to the start before it has read a thing, as a voice starting from the top does.
-        reader.Seek(0);
-        var heard = new List<float>();
-        // Odd stretches, a channel short of whole frames each time: the reader still hands over whole frames.
-        var stretch = new float[777];
-        int read;
-        while ((read = reader.Read(stretch)) > 0)
-        {
-            Assert.Equal(0, read % whole.Channels);
-            heard.AddRange(stretch.AsSpan(0, read));
-        }
-        Assert.Equal(whole.Samples, heard);
-
-        // Sent to a frame, fresh as a voice that starts part-way or at the end as a looping one, it reads on from there.
-        int frame = whole.Frames / 3;
-        using var fresh = streamed.OpenReader();
-        foreach (var sent in new[] { fresh, reader })
-        {
-            sent.Seek(frame);
-            Assert.Equal(stretch.Length - stretch.Length % whole.Channels, sent.Read(stretch));
-            Assert.Equal(whole.Samples.AsSpan(frame * whole.Channels, 64).ToArray(), stretch.AsSpan(0, 64).ToArray());
-        }
-    }
-
     static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
