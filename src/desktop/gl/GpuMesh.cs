@@ -17,6 +17,8 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public int IndexCapacity;
     /// <summary>How far a billboard corner reaches from its centre: particle meshes' bounds grow by this.</summary>
     public float CornerReach;
+    /// <summary>Whether every normal leans less from straight up than a steep face does: no cliff can show on it.</summary>
+    public bool Gentle;
     /// <summary>What the driver holds for its vertex and index buffers.</summary>
     public long Bytes => (long)VertexCapacity * MeshVertex.Size + (long)IndexCapacity * sizeof(int);
 
@@ -55,6 +57,8 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         var uvs = mesh.Uvs;
         var colors = mesh.Colors;
         float reach = 0f;
+        bool gentle = true;
+        const float Level = 1f - Shaders.Terrain.SteepFrom;
         for (int i = 0; i < count; i++)
         {
             ref var v = ref scratch[i];
@@ -63,8 +67,10 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
             v.Uv = i < uvs.Length ? uvs[i] : default;
             v.Color = i < colors.Length ? colors[i] : 0xFFFFFFFFu;
             reach = MathF.Max(reach, MathF.Abs(v.Normal.X) + MathF.Abs(v.Normal.Y));
+            gentle &= v.Normal.Y > 0f && v.Normal.Y * v.Normal.Y >= Level * Level * v.Normal.LengthSquared();
         }
         CornerReach = reach;
+        Gentle = gentle;
 
         var usage = mesh.Dynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(Vao);
