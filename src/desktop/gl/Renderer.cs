@@ -96,16 +96,12 @@ public sealed class Renderer : IDisposable
         int lastPost = -1;
         for (int i = 0; i < lists.Cameras.Count; i++)
             if (lists.Cameras[i].PostProcess != null) lastPost = i;
-        if (direct && lastPost < 0)
-        {
-            picture.Dispose();
-            copy.Dispose();
-        }
-        else
-        {
-            picture.Ensure(pw, ph, settings.Samples);
-            if (!direct) copy.Ensure(pw, ph, 0);
-        }
+        // Pictures that are not needed are let go: the window's own buffers hold the world.
+        if (direct && lastPost < 0) picture.Dispose();
+        else picture.Ensure(pw, ph, settings.Samples);
+        // The copy is where samples settle and what a post process reads.
+        if (settings.Samples > 0) copy.Ensure(pw, ph, 0);
+        else if (lastPost < 0) copy.Dispose();
         float blend = world.Clock.BlendFactor;
         float time = (float)world.Clock.RealTime;
 
