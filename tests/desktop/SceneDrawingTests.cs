@@ -237,6 +237,33 @@ public class SceneDrawingTests
         Assert.Equal(0f, c.Z, 0.02f);
     }
 
+    // The player's fighter is drawn by a camera of its own after the level's, which the level's colour must not touch.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_post_process_colours_what_its_camera_and_those_before_drew_and_not_what_later_ones_lay_over_it(int quality)
+    {
+        using var rig = new GlRig();
+        rig.Camera.ClearColor = Vector4.One;
+        rig.Camera.PostProcess = new Material("tint").Set("_Color", new Vector4(1f, 0.5f, 0f, 1f));
+        var fighter = new SceneObject("Fighter Camera");
+        fighter.AddComponent(new Camera { Depth = 5, ClearDepthOnly = true, FieldOfView = 60f });
+        rig.World.Spawn(fighter);
+        rig.Add("Fighter", Shapes.Card(0.5f), new Material("unlit").Set("_Haze", 0f), new Vector3(0f, 0f, 3f));
+
+        rig.Render(settings: new RenderSettings(quality, 1f));
+
+        Assert.Equal(new Vector4(1f, 0.5f, 0f, 1f), rig.Pixel(2, 2), new ColourNear());
+        Assert.Equal(Vector4.One, rig.Pixel(rig.Width / 2, rig.Height / 2), new ColourNear());
+    }
+
+    sealed class ColourNear : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Abs(a - b) is var d && MathF.Max(MathF.Max(d.X, d.Y), d.Z) < 0.02f;
+        public int GetHashCode(Vector4 v) => 0;
+    }
+
     [Fact]
     public void Cameras_draw_in_rising_depth_and_a_depth_only_clear_keeps_the_picture_below()
     {

@@ -26,6 +26,8 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
     public DrawElementsType IndexType => ShortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
     /// <summary>The bytes of one of its indices.</summary>
     public int IndexSize => ShortIndices ? sizeof(ushort) : sizeof(int);
+    /// <summary>Whether every normal leans less from straight up than a steep face does: no cliff can show on it.</summary>
+    public bool Gentle;
     /// <summary>What the driver holds for its vertex and index buffers.</summary>
     public long Bytes => (long)VertexCapacity * VertexLayouts.Size(Layout ?? VertexLayout.Full) + (long)IndexCapacity * IndexSize;
 
@@ -59,9 +61,16 @@ sealed class GpuMesh(GpuResources owner, uint vao, uint vertices, uint indices)
         VertexLayouts.Fill(mesh, count, layout, scratch);
         var normals = mesh.Normals;
         float reach = 0f;
-        for (int i = 0; i < count && i < normals.Length; i++)
-            reach = MathF.Max(reach, MathF.Abs(normals[i].X) + MathF.Abs(normals[i].Y));
+        bool gentle = true;
+        const float Level = 1f - Shaders.Terrain.SteepFrom;
+        for (int i = 0; i < count; i++)
+        {
+            var n = i < normals.Length ? normals[i] : Vector3.UnitY;
+            if (i < normals.Length) reach = MathF.Max(reach, MathF.Abs(n.X) + MathF.Abs(n.Y));
+            gentle &= n.Y > 0f && n.Y * n.Y >= Level * Level * n.LengthSquared();
+        }
         CornerReach = normals.Length < count ? MathF.Max(reach, 1f) : reach;
+        Gentle = gentle;
 
         var usage = mesh.Dynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(Vao);

@@ -8,9 +8,10 @@ namespace Parvaz.Desktop.Gl;
 
 /// <summary>
 /// Draws a world and its interface with OpenGL 3.3. Every active camera draws, in rising depth, at the poses
-/// blended between the last two fixed steps, into a picture at the 3D scale of the window; a camera's post
-/// process then passes that picture through its material ("_MainTex" is the picture). The picture is scaled
-/// onto the window and the interface drawn over it at the window's own size.
+/// blended between the last two fixed steps, at the 3D scale of the window: onto the window itself when that scale is
+/// the window's size, else into a picture that is then scaled onto the window. A camera's post process passes the
+/// picture so far through its material ("_MainTex" is the picture). The interface is drawn over it all at the
+/// window's own size.
 /// Colours and textures are straight alpha; every shader hands back premultiplied colour.
 /// </summary>
 public sealed class Renderer : IDisposable
@@ -25,6 +26,7 @@ public sealed class Renderer : IDisposable
     readonly PictureTarget picture;
     readonly PictureTarget copy;
     readonly SceneLists lists = new();
+    readonly bool windowHasDepth;
 
     public Renderer(GL gl)
     {
@@ -37,6 +39,9 @@ public sealed class Renderer : IDisposable
         interfaceDrawer = new UiDrawer(gl, resources);
         picture = new PictureTarget(gl, withDepth: true);
         copy = new PictureTarget(gl, withDepth: false);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.Depth,
+            FramebufferAttachmentParameterName.DepthSize, out int depthBits);
+        windowHasDepth = depthBits >= 24;
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
     }
@@ -84,19 +89,32 @@ public sealed class Renderer : IDisposable
     {
         int pw = Math.Max(1, (int)MathF.Round(width * settings.Scale));
         int ph = Math.Max(1, (int)MathF.Round(height * settings.Scale));
-        picture.Ensure(pw, ph, settings.Samples);
-        copy.Ensure(pw, ph, 0);
+        // A picture at the window's own size with no samples to settle is drawn straight onto the window, which
+        // spares a copy of every pixel. Only what a post process reads (the cameras up to the last that has one)
+        // still goes through the picture, and that pass then writes the window itself.
+        bool direct = windowHasDepth && settings.Samples == 0 && pw == width && ph == height;
+        int lastPost = -1;
+        for (int i = 0; i < lists.Cameras.Count; i++)
+            if (lists.Cameras[i].PostProcess != null) lastPost = i;
+        // Pictures that are not needed are let go: the window's own buffers hold the world.
+        if (direct && lastPost < 0) picture.Dispose();
+        else picture.Ensure(pw, ph, settings.Samples);
+        // The copy is where samples settle and what a post process reads.
+        if (settings.Samples > 0) copy.Ensure(pw, ph, 0);
+        else if (lastPost < 0) copy.Dispose();
         float blend = world.Clock.BlendFactor;
         float time = (float)world.Clock.RealTime;
 
-        foreach (var camera in lists.Cameras)
+        for (int i = 0; i < lists.Cameras.Count; i++)
         {
+            var camera = lists.Cameras[i];
             // Cameras answer in window pixels, which is what the markers of the interface are placed in.
             camera.PixelSize = new System.Numerics.Vector2(width, height);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, direct && i > lastPost ? 0 : picture.Framebuffer);
             scene.Draw(camera, lists, blend, time, settings, pw, ph);
-            if (camera.PostProcess != null) PostProcess(camera.PostProcess, settings.Level, pw, ph);
+            if (camera.PostProcess != null) PostProcess(camera.PostProcess, settings.Level, pw, ph, direct && i == lastPost);
         }
+        if (direct) return;
 
         // A multisampled picture settles into the copy first: a resolve cannot also scale.
         if (settings.Samples == 0) picture.CopyTo(0, width, height);
@@ -107,14 +125,21 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    void PostProcess(Material material, int quality, int width, int height)
+    /// <summary>Passes the picture through a material, back into the picture or, the last pass, onto the window.</summary>
+    void PostProcess(Material material, int quality, int width, int height, bool toWindow)
     {
-        picture.CopyTo(copy.Framebuffer, width, height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
+        uint source = picture.ColorTexture;
+        if (!toWindow)
+        {
+            copy.Ensure(width, height, 0);
+            picture.CopyTo(copy.Framebuffer, width, height);
+            source = copy.ColorTexture;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, toWindow ? 0 : picture.Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         var program = shaders.Get(material.Shader, quality);
         binder.Forget();
-        binder.Bind(program, material, copy.ColorTexture);
+        binder.Bind(program, material, source);
         binder.Forget();
         state.Set(BlendMode.Opaque, false, false, false);
         gl.BindVertexArray(scene.EmptyVao);

@@ -144,6 +144,8 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Culled++;
                 continue;
             }
+            if (program.Lighter is { } lighter)
+                program = lighter[(distance > Shaders.Terrain.GrainReach ? 1 : 0) | (gpu.Gentle && Unturned(model) ? 2 : 0)];
             int firstRun = runsUsed;
             if (mesh.Pieces is { } pieces && ChooseRuns(pieces, gpu.IndexSize, model, eye, frustum, distanceScale) == 0)
             {
@@ -168,6 +170,10 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             else Add(ref opaque, ref opaqueCount, item);
         }
     }
+
+    // Normals keep how far they lean only under a matrix that neither turns nor stretches.
+    static bool Unturned(in Matrix4x4 m) =>
+        m.M11 == 1f && m.M22 == 1f && m.M33 == 1f && m.M12 == 0f && m.M13 == 0f && m.M21 == 0f && m.M23 == 0f && m.M31 == 0f && m.M32 == 0f;
 
     /// <summary>
     /// Picks, for every piece in sight, the level of detail its distance calls for, and lists those runs of indices

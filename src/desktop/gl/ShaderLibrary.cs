@@ -48,6 +48,17 @@ sealed class ShaderLibrary(GL gl) : IDisposable
             {
                 Single = new ShaderProgram(gl, name, Build(Common.MeshInputs), fragment),
             };
+        else if (name == "terrain" && quality > 0)
+        {
+            ShaderProgram Twin(bool grain, bool cliffs) =>
+                new(gl, name, prelude + Terrain.Defines(grain, cliffs) + shared + Common.MeshInputs + src.Vertex,
+                    prelude + Terrain.Defines(grain, cliffs) + shared + src.Fragment);
+            // Solid things draw grouped by shader in the order the shaders were made: near chunks first, so that
+            // the depth test spares the far ones' hidden pixels.
+            program = Twin(true, true);
+            var gentle = Twin(true, false);
+            program.Lighter = [program, Twin(false, true), gentle, Twin(false, false)];
+        }
         else program = new ShaderProgram(gl, name, Build(src.Scene ? Common.MeshInputs : ""), fragment);
         cache[name] = program;
         return program;

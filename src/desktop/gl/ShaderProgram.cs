@@ -58,6 +58,11 @@ sealed class ShaderProgram : IDisposable
     /// uniforms at every vertex far faster than a block indexed by the copy's number.
     /// </summary>
     public ShaderProgram? Single { get; init; }
+    /// <summary>
+    /// For the ground, itself and its lighter twins: [1] for a chunk wholly past the close grain's reach, [2] for one
+    /// with no steep face, [3] for both.
+    /// </summary>
+    public ShaderProgram[]? Lighter { get; set; }
     public int Fullscreen { get; }
     public int Additive { get; }
     public int Window { get; }
@@ -114,6 +119,9 @@ sealed class ShaderProgram : IDisposable
     public void Dispose()
     {
         Single?.Dispose();
+        if (Lighter != null)
+            foreach (var twin in Lighter)
+                if (twin != this) twin.Dispose();
         gl.DeleteProgram(Handle);
     }
 }
