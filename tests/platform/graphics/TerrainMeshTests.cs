@@ -379,5 +379,16 @@ public class TerrainMeshTests
             }
         }
         Assert.Equal(new Bounds(new Vector3(-480f, 48f, -480f), new Vector3(480f, 50f, 480f)), whole.Bounds);
+
+        // Joined into one mesh, the pieces keep their triangles and boxes, and each piece's run stays in its box.
+        var joined = ring.BuildMesh(3);
+        Assert.Equal(whole.Indices.Length, joined.Indices.Length);
+        Assert.Equal(pieces.Select(m => m.Bounds), joined.Pieces!.Select(p => p.Bounds));
+        foreach (var piece in joined.Pieces!)
+        {
+            var run = Assert.Single(piece.Levels);
+            Assert.All(joined.Indices.Skip(run.First).Take(run.Count), k =>
+                Assert.Equal(joined.Positions[k], Vector3.Clamp(joined.Positions[k], piece.Bounds.Min, piece.Bounds.Max)));
+        }
     }
 }
