@@ -152,6 +152,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Culled++;
                 continue;
             }
+            if (mesh.Pieces == null && r.Ranges is { } ranges) AddRanges(ranges);
             var item = new DrawItem
             {
                 Mesh = gpu,
@@ -199,15 +200,26 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 runCounts[runsUsed - 1] += (uint)run.Count;
                 continue;
             }
-            if (runsUsed == runOffsets.Length)
-            {
-                Array.Resize(ref runOffsets, runsUsed * 2);
-                Array.Resize(ref runCounts, runsUsed * 2);
-            }
-            runOffsets[runsUsed] = offset;
-            runCounts[runsUsed++] = (uint)run.Count;
+            AddRun(offset, run.Count);
         }
         return runsUsed - first;
+    }
+
+    // A renderer that draws only parts of its mesh lists them as they stand: they come joined where they touch.
+    void AddRanges(IndexRange[] ranges)
+    {
+        foreach (var range in ranges) AddRun(range.First * sizeof(int), range.Count);
+    }
+
+    void AddRun(nint offset, int count)
+    {
+        if (runsUsed == runOffsets.Length)
+        {
+            Array.Resize(ref runOffsets, runsUsed * 2);
+            Array.Resize(ref runCounts, runsUsed * 2);
+        }
+        runOffsets[runsUsed] = offset;
+        runCounts[runsUsed++] = (uint)count;
     }
 
     static void Add(ref DrawItem[] list, ref int count, in DrawItem item)

@@ -12,6 +12,8 @@ public sealed class MeshRenderer : Component
     public bool CastShadows = true;
     /// <summary>Past this distance from the camera the object is not drawn; 0 means no limit.</summary>
     public float DrawDistance;
+    /// <summary>Optional: the parts of the mesh's indices this renderer draws, instead of all of them.</summary>
+    public IndexRange[]? Ranges;
 }
 
 public enum LightKind { Directional, Point }

@@ -173,6 +173,9 @@ public sealed record MeshPiece(Bounds Bounds, IndexRun[] Levels);
 /// </summary>
 public readonly record struct IndexRun(int First, int Count, float Reach);
 
+/// <summary>Indices from <see cref="First"/>, <see cref="Count"/> of them: a part of a mesh one renderer draws.</summary>
+public readonly record struct IndexRange(int First, int Count);
+
 /// <summary>An axis-aligned box.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {

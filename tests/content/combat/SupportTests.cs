@@ -4,6 +4,7 @@ using Parvaz.Game.Combat.Mission;
 using Parvaz.Game.Combat.Player;
 using Parvaz.Game.Combat.Support;
 using Parvaz.Game.Shell.App;
+using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Input;
 using Parvaz.Platform.Scenes;
 using static Parvaz.Game.Shell.Screens.ZOQ_GUIManager;
@@ -88,6 +89,22 @@ public sealed class SupportTests
         Assert.All(ZOQ_Player.Me!.SupportPositions, slot => Assert.False(slot.IsOccupied));
         var supports = Call(run, pilot, 3);
         Assert.All(supports, s => Assert.NotNull(s.MySupportPos));
+    }
+
+    [Fact]
+    public void ASupportSmallInThePictureShowsItsFarCutAndKeepsItsEnginesGlowing()
+    {
+        using var run = Strike(calls: 1);
+        var support = Call(run, new Autopilot(run.Host), 1).Single();
+        var eye = ZOQ_Player.Me!.PlayerCamera!.Object;
+        bool Drawn(string path) => support.Object.Find("Airframe")!.Children[0].Find(path)?.GetComponent<MeshRenderer>() is { IsActiveAndEnabled: true };
+        foreach (var (distance, far) in new[] { (3000f, true), (8f, false) })
+        {
+            support.Object.Position = eye.Position + eye.Forward * distance;
+            run.Host.Step();
+            Assert.Equal((far, !far, !far), (Drawn("Low Detail/Airframe"), Drawn("Model/Body"), Drawn("Model/Canopy")));
+            Assert.True(Drawn("Model/Nozzle R/Engine Glow") && Drawn("Model/Nozzle L/Afterburner"));
+        }
     }
 
     /// <summary>A mission from home with so many support calls in stock, flown until its first wave has come.</summary>

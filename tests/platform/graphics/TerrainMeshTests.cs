@@ -198,6 +198,45 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void SkirtsAreLeftOutOnlyWhereTheGroundBeyondMeetsTheEdgeNodeForNode()
+    {
+        var world = new World { ThrowOnStepError = true };
+        var terrain = world.NewScene("Level").Add(new SceneObject("Terrain")).AddComponent<Terrain>();
+        terrain.PixelError = 50f;
+        terrain.Attach(TerrainBuild.Prepare([new TerrainTile(Rough, Vector3.Zero)], chunkCells: Cells, lodCount: Lods));
+        var renderers = terrain.Object.GetComponentsInChildren<MeshRenderer>();
+        float rim = Rough.Size.X;
+        int leftOut = 0;
+        // From near a corner the levels differ from chunk to chunk; from high above, with no blocks, all chunks are alike.
+        foreach (var (eye, slack) in new[] { (new Vector3(0f, 150f, 0f), 0.15f), (new Vector3(240f, 5000f, 240f), -1f) })
+        {
+            (terrain.BlockSlack, terrain.TrianglesPerDraw) = (slack, 0);
+            terrain.ChooseLods(eye, 60f, 720f);
+            var drawn = renderers.Where(r => r.Enabled).ToList();
+            foreach (var r in drawn)
+            {
+                var mesh = r.Mesh!;
+                var triangles = r.Ranges!.SelectMany(range => mesh.Indices.Skip(range.First).Take(range.Count)).ToHashSet();
+                var surface = mesh.Positions.Where(IsSurface).ToList();
+                float x0 = surface.Min(p => p.X), x1 = surface.Max(p => p.X), z0 = surface.Min(p => p.Z), z1 = surface.Max(p => p.Z);
+                foreach (var (line, onX) in new[] { (x0, true), (x1, true), (z0, false), (z1, false) })
+                {
+                    bool On(Vector3 p) => MathF.Abs((onX ? p.X : p.Z) - line) < 1e-3f;
+                    bool Within(Vector3 p) => onX ? p.Z >= z0 - 1e-3f && p.Z <= z1 + 1e-3f : p.X >= x0 - 1e-3f && p.X <= x1 + 1e-3f;
+                    var mine = surface.Where(On).OrderBy(p => p.X + p.Z).ToList();
+                    var theirs = drawn.Where(o => o != r).SelectMany(o => o.Mesh!.Positions.Where(p => IsSurface(p) && On(p) && Within(p)))
+                        .Distinct().OrderBy(p => p.X + p.Z).ToList();
+                    bool skirted = triangles.Any(i => !IsSurface(mesh.Positions[i]) && On(mesh.Positions[i]));
+                    bool atRim = line < 1e-3f || line > rim - 1e-3f;
+                    if (atRim || !mine.SequenceEqual(theirs)) Assert.True(skirted, $"{r.Object.Name} has no skirt at {(onX ? "x" : "z")} = {line}");
+                    else if (!skirted) leftOut++;
+                }
+            }
+        }
+        Assert.True(leftOut > 0);
+    }
+
+    [Fact]
     public void GroundSeenFromAboveMayBeCoarserThanGroundSeenAlongItsSlopeAtTheSameDistance()
     {
         var world = new World { ThrowOnStepError = true };
@@ -340,5 +379,16 @@ public class TerrainMeshTests
             }
         }
         Assert.Equal(new Bounds(new Vector3(-480f, 48f, -480f), new Vector3(480f, 50f, 480f)), whole.Bounds);
+
+        // Joined into one mesh, the pieces keep their triangles and boxes, and each piece's run stays in its box.
+        var joined = ring.BuildMesh(3);
+        Assert.Equal(whole.Indices.Length, joined.Indices.Length);
+        Assert.Equal(pieces.Select(m => m.Bounds), joined.Pieces!.Select(p => p.Bounds));
+        foreach (var piece in joined.Pieces!)
+        {
+            var run = Assert.Single(piece.Levels);
+            Assert.All(joined.Indices.Skip(run.First).Take(run.Count), k =>
+                Assert.Equal(joined.Positions[k], Vector3.Clamp(joined.Positions[k], piece.Bounds.Min, piece.Bounds.Max)));
+        }
     }
 }

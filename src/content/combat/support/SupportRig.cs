@@ -3,6 +3,7 @@ using Parvaz.Content.Airframes;
 using Parvaz.Content.Combat.Enemies;
 using Parvaz.Content.Combat.Munitions;
 using Parvaz.Game.Combat.Support;
+using Parvaz.Platform.Graphics;
 using Parvaz.Platform.Scenes;
 
 namespace Parvaz.Content.Combat.Support;
@@ -40,6 +41,7 @@ public static class SupportRig
         // Flames at cruise length: a support never boosts.
         foreach (var nozzle in model.Find("Model")!.Children.Where(c => c.Name.StartsWith("Nozzle", StringComparison.Ordinal)))
             if (nozzle.Find("Afterburner") is { } flame) flame.LocalScale = new Vector3(1f, CruiseFlame, 1f);
+        SwitchDetail(model);
         unit.MyFighter = fighter;
 
         unit.Smoke1 = EnemyRig.DamageSmoke();
@@ -55,6 +57,23 @@ public static class SupportRig
         // The template never wakes: only its copies fly.
         body.SetActive(false);
         return unit;
+    }
+
+    /// <summary>
+    /// Small in the picture, a wingman shows the one-mesh cut the enemies fly, in its own paint; its engines keep their
+    /// glow and flames, which the far cut has not.
+    /// </summary>
+    static void SwitchDetail(SceneObject model)
+    {
+        var close = model.Find("Model")!;
+        var far = model.Find("Low Detail")!;
+        far.SetActive(true);
+        var body = close.Find("Body")!.RequireComponent<MeshRenderer>().Mesh!.Bounds.Extents;
+        var detail = model.AddComponent<DetailSwitch>();
+        detail.Near = [.. close.GetComponentsInChildren<MeshRenderer>().Where(r => r.Object.Name is not ("Engine Glow" or "Afterburner"))];
+        detail.Far = [.. far.GetComponentsInChildren<MeshRenderer>()];
+        detail.Radius = MathF.Max(body.X, body.Z);
+        foreach (var r in detail.Far) r.Enabled = false;
     }
 
     static SceneObject Point(string name, float x, float y, float z) => new(name) { LocalPosition = new Vector3(x, y, z) };

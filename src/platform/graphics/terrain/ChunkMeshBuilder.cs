@@ -38,7 +38,7 @@ public static class ChunkMeshBuilder
             Level(field, Nodes(column0, column1, 1 << lod), Nodes(row0, row1, 1 << lod), skirt, $"terrain chunk {column0},{row0} lod {lod}",
                 lod >= ahead, bounds),
             VertexPool.Return);
-        return new TerrainChunk(bounds, lods, errors, skirt);
+        return new TerrainChunk(bounds, lods, errors, skirt) { Columns = column1 - column0, Rows = row1 - row0 };
     }
 
     /// <summary>The index, counted from <paramref name="first"/>, of the first level whose grid is small enough to make up front.</summary>
@@ -77,7 +77,7 @@ public static class ChunkMeshBuilder
         var lods = new LodMeshes(TriangleCounts(column0, column1, row0, row1, first, lodCount), ahead, i =>
             Level(field, Nodes(column0, column1, 1 << (first + i)), Nodes(row0, row1, 1 << (first + i)), skirt,
                 $"terrain block {column0},{row0} span {span} lod {first + i}", i >= ahead, bounds), VertexPool.Return);
-        return new TerrainBlock(column, row, span, bounds, first, lods, errors);
+        return new TerrainBlock(column, row, span, bounds, first, lods, errors) { Columns = column1 - column0, Rows = row1 - row0 };
     }
 
     /// <summary>The triangles of each level from <paramref name="first"/> on, skirts included, as <see cref="BuildTriangles"/> lays them.</summary>
@@ -177,6 +177,42 @@ public static class ChunkMeshBuilder
 
     static int[] Triangles(int nx, int nz) => Shared.GetOrAdd((nx, nz), static key => BuildTriangles(key.Item1, key.Item2));
 
+    /// <summary>
+    /// The parts of a level's indices that draw its surface and the skirts of the edges named, for a grid of
+    /// <paramref name="columns"/> × <paramref name="rows"/> cells at <paramref name="level"/>: where a neighbour
+    /// shows the same level their edges meet exactly, and a skirt there could only be drawn to be hidden.
+    /// </summary>
+    public static IndexRange[] SurfaceAnd(Skirts skirts, int columns, int rows, int level)
+    {
+        int step = 1 << level;
+        int nx = (columns + step - 1) / step + 1, nz = (rows + step - 1) / step + 1;
+        return SharedRanges.GetOrAdd((nx, nz), static key => BuildRanges(key.Item1, key.Item2))[(int)skirts];
+    }
+
+    static readonly ConcurrentDictionary<(int, int), IndexRange[][]> SharedRanges = new();
+
+    // For every set of skirts, the surface's run and then those skirts' runs, in the order the triangles lie.
+    static IndexRange[][] BuildRanges(int nx, int nz)
+    {
+        int surface = (nx - 1) * (nz - 1) * 6;
+        int[] lengths = [(nx - 1) * 6, (nx - 1) * 6, (nz - 1) * 6, (nz - 1) * 6];
+        var sets = new IndexRange[(int)Skirts.All + 1][];
+        for (int mask = 0; mask < sets.Length; mask++)
+        {
+            var runs = new List<IndexRange> { new(0, surface) };
+            int first = surface;
+            for (int e = 0; e < lengths.Length; first += lengths[e], e++)
+            {
+                if ((mask & 1 << e) == 0) continue;
+                var last = runs[^1];
+                if (last.First + last.Count == first) runs[^1] = last with { Count = last.Count + lengths[e] };
+                else runs.Add(new IndexRange(first, lengths[e]));
+            }
+            sets[mask] = [.. runs];
+        }
+        return sets;
+    }
+
     static int[] BuildTriangles(int nx, int nz)
     {
         int edge = 2 * (nx + nz);
@@ -223,4 +259,16 @@ public static class ChunkMeshBuilder
         }
         return indices;
     }
+}
+
+/// <summary>The edges of a chunk or block whose skirts are drawn: its first and last row of nodes, first and last column.</summary>
+[Flags]
+public enum Skirts
+{
+    None = 0,
+    FirstRow = 1,
+    LastRow = 2,
+    FirstColumn = 4,
+    LastColumn = 8,
+    All = 15,
 }

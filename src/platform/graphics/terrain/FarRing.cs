@@ -72,6 +72,33 @@ public sealed class FarRing
         return [.. meshes];
     }
 
+    /// <summary>
+    /// The meshes of <see cref="BuildMeshes"/> joined into one of as many pieces, each with its box and its own run of
+    /// vertices: one draw carries the whole ring, and the renderer still leaves out the pieces out of sight, which
+    /// are most of a ring all round the eye.
+    /// </summary>
+    public Mesh BuildMesh(int across)
+    {
+        var parts = BuildMeshes(across);
+        int vertices = parts.Sum(m => m.Positions.Length), indices = parts.Sum(m => m.Indices.Length);
+        var (p, n, uv, all) = (new Vector3[vertices], new Vector3[vertices], new Vector2[vertices], new int[indices]);
+        var pieces = new MeshPiece[parts.Length];
+        int v = 0, i = 0;
+        for (int k = 0; k < parts.Length; k++)
+        {
+            var part = parts[k];
+            part.Positions.CopyTo(p, v);
+            part.Normals.CopyTo(n, v);
+            part.Uvs.CopyTo(uv, v);
+            pieces[k] = new MeshPiece(part.Bounds, [new IndexRun(i, part.Indices.Length, float.PositiveInfinity)]);
+            foreach (int index in part.Indices) all[i++] = v + index;
+            v += part.Positions.Length;
+        }
+        var mesh = new Mesh { Name = "far ring", Positions = p, Normals = n, Uvs = uv, Indices = all }.Commit();
+        mesh.Pieces = pieces;
+        return mesh;
+    }
+
     /// <summary>The cells from column c0 to c1 and row r0 to r1 (ends excluded) outside the hole, or none.</summary>
     Mesh? Piece(Vector3[] positions, Vector3[] normals, Vector2[] uvs, int c0, int c1, int r0, int r1)
     {

@@ -59,8 +59,11 @@ public sealed class Terrain : Component
     bool chosenOnce;
     Vector3 lastEye;
     MeshRenderer[][] blockRenderers = [];
-    // Per tile and chunk, whether a block draws it this frame.
+    // Per tile and chunk, whether a block draws it this frame, and the level it shows, its own or its block's.
     bool[][] covered = [];
+    int[][] shown = [];
+    // Per tile and block, the level it shows when drawn.
+    int[][] blockLevels = [];
 
     public TerrainBuild? Build => build;
 
@@ -165,11 +168,15 @@ public sealed class Terrain : Component
         var scene = Object.Scene;
         blockRenderers = new MeshRenderer[Tiles.Count][];
         covered = new bool[Tiles.Count][];
+        shown = new int[Tiles.Count][];
+        blockLevels = new int[Tiles.Count][];
         for (int t = 0; t < Tiles.Count; t++)
         {
             var tile = Tiles[t];
             var blocks = prepared.Blocks[t];
             covered[t] = new bool[prepared.Chunks[t].Length];
+            shown[t] = new int[prepared.Chunks[t].Length];
+            blockLevels[t] = new int[blocks.Length];
             blockRenderers[t] = new MeshRenderer[blocks.Length];
             var holder = new SceneObject($"Tile {t} Blocks") { LocalPosition = tile.Position };
             Object.Add(holder);
@@ -256,6 +263,7 @@ public sealed class Terrain : Component
                 renderers[t][k].Mesh = lods[level];
             }
             ChooseBlocks(t, now);
+            ChooseSkirts(t);
         }
     }
 
@@ -334,13 +342,69 @@ public sealed class Terrain : Component
             if (draw)
             {
                 r.Mesh = block.MeshAt(level);
+                blockLevels[t][b] = level;
                 for (int j = 0; j < rows; j++)
-                    for (int i = 0; i < columns; i++) cover[first + j * along + i] = true;
+                    for (int i = 0; i < columns; i++)
+                    {
+                        cover[first + j * along + i] = true;
+                        shown[t][first + j * along + i] = level;
+                    }
             }
             if (r.Enabled != draw) r.Enabled = draw;
         }
         var chunkRenderers = renderers[t];
         for (int k = 0; k < chunkRenderers.Length; k++)
+        {
             if (chunkRenderers[k].Enabled == cover[k]) chunkRenderers[k].Enabled = !cover[k];
+            if (!cover[k]) shown[t][k] = drawn[k];
+        }
+    }
+
+    /// <summary>
+    /// Leaves out the skirts along every edge where the ground beyond, in the same tile, shows the same level: there
+    /// the two meet node for node, and only where levels differ can a gap open for a skirt to close.
+    /// </summary>
+    void ChooseSkirts(int t)
+    {
+        var chunks = build!.Chunks[t];
+        int along = build.ChunksAlong[t], down = chunks.Length / along;
+        for (int k = 0; k < chunks.Length; k++)
+        {
+            if (covered[t][k]) continue;
+            int level = shown[t][k];
+            var skirts = SkirtsAround(t, k % along, k / along, 1, 1, level);
+            renderers[t][k].Ranges = ChunkMeshBuilder.SurfaceAnd(skirts, chunks[k].Columns, chunks[k].Rows, level);
+        }
+        var blocks = build.Blocks[t];
+        for (int b = 0; b < blocks.Length; b++)
+        {
+            if (!blockRenderers[t][b].Enabled) continue;
+            var block = blocks[b];
+            int level = blockLevels[t][b];
+            var skirts = SkirtsAround(t, block.Column, block.Row, Math.Min(block.Span, along - block.Column),
+                Math.Min(block.Span, down - block.Row), level);
+            blockRenderers[t][b].Ranges = ChunkMeshBuilder.SurfaceAnd(skirts, block.Columns, block.Rows, level);
+        }
+    }
+
+    // The skirts a patch of chunks at one level needs: those on its edges where some chunk beyond shows another level.
+    Skirts SkirtsAround(int t, int column, int row, int columns, int rows, int level)
+    {
+        var levelOf = shown[t];
+        int along = build!.ChunksAlong[t], down = levelOf.Length / along;
+        var skirts = Skirts.None;
+        if (row == 0 || Differs(levelOf, along, level, column, row - 1, 1, 0, columns)) skirts |= Skirts.FirstRow;
+        if (row + rows == down || Differs(levelOf, along, level, column, row + rows, 1, 0, columns)) skirts |= Skirts.LastRow;
+        if (column == 0 || Differs(levelOf, along, level, column - 1, row, 0, 1, rows)) skirts |= Skirts.FirstColumn;
+        if (column + columns == along || Differs(levelOf, along, level, column + columns, row, 0, 1, rows)) skirts |= Skirts.LastColumn;
+        return skirts;
+    }
+
+    // Whether any of count chunks from column c0, row r0, stepping dc, dr, shows another level.
+    static bool Differs(int[] levelOf, int along, int level, int c0, int r0, int dc, int dr, int count)
+    {
+        for (int n = 0; n < count; n++)
+            if (levelOf[(r0 + n * dr) * along + c0 + n * dc] != level) return true;
+        return false;
     }
 }

@@ -18,6 +18,9 @@ public sealed class TerrainBlock(int column, int row, int span, Bounds bounds, i
     public LodMeshes Lods { get; } = lods;
     /// <summary>For every level from 0, the largest error of its chunks there.</summary>
     public IReadOnlyList<float> Errors { get; } = errors;
+    /// <summary>Its size in cells of the tile's grid, across and down: less than its span at the tile's edges.</summary>
+    public int Columns { get; init; }
+    public int Rows { get; init; }
 
     public Mesh MeshAt(int level) => Lods[level - FirstLevel];
 }

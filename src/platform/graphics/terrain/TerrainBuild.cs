@@ -16,10 +16,10 @@ public sealed class TerrainBuild
     }
 
     /// <summary>
-    /// The far ring is cut into this many pieces a side: in halves, the pieces out of sight are still left out, and the
-    /// ring takes at most four draws.
+    /// The far ring is cut into this many pieces a side, all in one mesh: a piece is a few hundred triangles, so that
+    /// little of the ring out of sight is drawn, and the ring takes one draw.
     /// </summary>
-    const int RingPieces = 2;
+    const int RingPieces = 8;
 
     public IReadOnlyList<TerrainTile> Tiles { get; }
     /// <summary>For each tile, its chunks row after row.</summary>
@@ -62,7 +62,7 @@ public sealed class TerrainBuild
             along[t] = across;
             blocks[t] = MakeBlocks(field, tileChunks, across, down, chunkCells, lodCount, madeAheadNodes);
         }
-        var ringMeshes = ring?.BuildMeshes(RingPieces) ?? [];
+        Mesh[] ringMeshes = ring == null ? [] : [ring.BuildMesh(RingPieces)];
         progress?.Report(to);
         return new TerrainBuild(tiles, chunks, blocks, along, ring, ringMeshes);
     }

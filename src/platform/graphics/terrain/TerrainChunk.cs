@@ -13,6 +13,9 @@ public sealed class TerrainChunk(Bounds bounds, LodMeshes lods, float[] errors, 
     public IReadOnlyList<float> Errors { get; } = errors;
     /// <summary>How far the skirts hang below the edges: deeper than any gap a neighbour's level can open.</summary>
     public float SkirtDepth { get; } = skirtDepth;
+    /// <summary>Its size in cells of the tile's grid, across and down.</summary>
+    public int Columns { get; init; }
+    public int Rows { get; init; }
 
     /// <summary>
     /// The coarsest level whose error, seen from <paramref name="distance"/>, stays within
