@@ -152,7 +152,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
                 Culled++;
                 continue;
             }
-            if (mesh.Pieces == null && r.Ranges is { } ranges) AddRanges(ranges);
+            if (mesh.Pieces == null && r.Ranges is { } ranges) AddRanges(ranges, gpu.IndexSize);
             var item = new DrawItem
             {
                 Mesh = gpu,
@@ -206,9 +206,9 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     }
 
     // A renderer that draws only parts of its mesh lists them as they stand: they come joined where they touch.
-    void AddRanges(IndexRange[] ranges)
+    void AddRanges(IndexRange[] ranges, int indexSize)
     {
-        foreach (var range in ranges) AddRun(range.First * sizeof(int), range.Count);
+        foreach (var range in ranges) AddRun(range.First * indexSize, range.Count);
     }
 
     void AddRun(nint offset, int count)
