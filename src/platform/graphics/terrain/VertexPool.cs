@@ -13,7 +13,7 @@ namespace Parvaz.Platform.Graphics.Terrain;
 static class VertexPool
 {
     /// <summary>The most memory the spare arrays hold, of all sizes together; past it, more are left to the collector.</summary>
-    internal const long KeptBytes = 48L << 20;
+    const long KeptBytes = 32L << 20;
 
     const int BytesPerVertex = 2 * 12 + 8;
 
@@ -21,9 +21,6 @@ static class VertexPool
 
     static readonly ConcurrentDictionary<int, ConcurrentBag<Arrays>> Free = new();
     static long keptBytes;
-
-    /// <summary>The memory the spare arrays hold now.</summary>
-    internal static long SpareBytes => Interlocked.Read(ref keptBytes);
 
     /// <summary>Arrays of <paramref name="count"/> vertices, reused when some were given back; their contents are stale.</summary>
     public static (Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs) Rent(int count)
