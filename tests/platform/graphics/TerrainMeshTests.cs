@@ -352,6 +352,25 @@ public class TerrainMeshTests
     }
 
     [Fact]
+    public void UnloadedGroundHandsOnTheArraysOfLevelsNeverDrawnAndMakesNoneForIt()
+    {
+        // Level 0 (17 nodes a side) waits to be wanted; the coarser ones are boxes until first drawn.
+        var chunk = ChunkMeshBuilder.Build(Rough, 0, 0, Cells, Lods, madeAheadNodes: 9);
+        var lods = chunk.Lods;
+        lods.Want(0);
+        Assert.True(SpinWait.SpinUntil(() => lods.IsReady(0), TimeSpan.FromSeconds(20)));
+        var fine = lods[0];
+        var coarse = lods[1];
+        Assert.Equal(17 * 17 + 4 * 17, fine.Positions.Length);
+        Assert.False(coarse.IsMade);
+
+        lods.Dispose();
+        Assert.True(fine.IsDisposed);
+        Assert.Empty(fine.Positions);
+        Assert.False(coarse.IsMade);
+    }
+
+    [Fact]
     public void TheFarRingLeavesAHoleForTheTilesAndMeetsItsRim()
     {
         var holeMin = new Vector2(-100f, -100f);

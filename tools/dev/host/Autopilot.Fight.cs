@@ -58,11 +58,16 @@ public sealed partial class Autopilot
         if (ZOQ_MissionManager.Me is not { } mission) return null;
         var p = player.Object.Position;
         ZOQ_EnemyForce? nearest = null;
-        foreach (var unit in mission.EnemiesAirForce.Concat<ZOQ_EnemyForce?>(mission.EnemiesGroundForce))
-            if (unit.Exists() && !unit!.IsDead &&
-                (nearest == null || Vector3.DistanceSquared(p, unit.Object.Position) < Vector3.DistanceSquared(p, nearest.Object.Position)))
-                nearest = unit;
+        foreach (var unit in mission.EnemiesAirForce) Nearer(unit, p, ref nearest);
+        foreach (var unit in mission.EnemiesGroundForce) Nearer(unit, p, ref nearest);
         return nearest;
+    }
+
+    static void Nearer(ZOQ_EnemyForce? unit, Vector3 p, ref ZOQ_EnemyForce? nearest)
+    {
+        if (unit.Exists() && !unit!.IsDead &&
+            (nearest == null || Vector3.DistanceSquared(p, unit.Object.Position) < Vector3.DistanceSquared(p, nearest.Object.Position)))
+            nearest = unit;
     }
 
     /// <summary>The enemies on screen within lock range, as the HUD marks them.</summary>
@@ -70,9 +75,15 @@ public sealed partial class Autopilot
     {
         if (ZOQ_MissionManager.Me is not { } mission) return 0;
         float range = player.Weapons?.LockRange ?? 0f;
-        return mission.EnemiesAirForce.Concat<ZOQ_EnemyForce?>(mission.EnemiesGroundForce).Count(u =>
-            u.Exists() && !u!.IsDead && u.IsInsight && Vector3.DistanceSquared(u.Object.Position, player.Object.Position) < range * range);
+        var p = player.Object.Position;
+        int seen = 0;
+        foreach (var unit in mission.EnemiesAirForce) seen += Seen(unit, p, range) ? 1 : 0;
+        foreach (var unit in mission.EnemiesGroundForce) seen += Seen(unit, p, range) ? 1 : 0;
+        return seen;
     }
+
+    static bool Seen(ZOQ_EnemyForce? u, Vector3 p, float range) =>
+        u.Exists() && !u!.IsDead && u.IsInsight && Vector3.DistanceSquared(u.Object.Position, p) < range * range;
 
     /// <summary>The point the pilot takes the target to be at: off by a small angle that drifts over a second or so.</summary>
     Vector3 Wander(Vector3 eye, Vector3 target)

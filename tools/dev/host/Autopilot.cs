@@ -44,7 +44,10 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
     readonly List<Key> wanted = [];
     readonly List<SceneObject> missiles = [];
     /// <summary>The keys chosen in the frames that the hands have not caught up with yet, oldest first.</summary>
-    readonly Queue<Key[]> pending = new();
+    readonly Queue<List<Key>> pending = new();
+    /// <summary>Lists of keys the hands have done with, for the frames to come; and the keys being tapped or let go now.</summary>
+    readonly Stack<List<Key>> spare = new();
+    readonly List<Key> tapped = [], letGo = [];
     readonly Random hand = new(seed);
     Vector2 aimError;
     Vector3? lastForward;
@@ -100,26 +103,41 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
                     break;
             }
         }
-        foreach (var (key, left) in taps.ToList())
+        tapped.Clear();
+        tapped.AddRange(taps.Keys);
+        foreach (var key in tapped)
         {
             wanted.Add(key);
-            if (left > 1) taps[key] = left - 1;
+            if (taps[key] > 1) taps[key]--;
             else taps.Remove(key);
         }
         // The hands press now what the eyes chose a reaction time ago.
-        pending.Enqueue([.. wanted.Distinct()]);
+        var chosen = spare.Count > 0 ? spare.Pop() : [];
+        foreach (var key in wanted)
+            if (!chosen.Contains(key)) chosen.Add(key);
+        pending.Enqueue(chosen);
         int late = (int)Math.Round(ReactionSeconds / FrameSeconds);
         if (pending.Count <= late) return;
         // Frames that grew longer leave fewer of them to a reaction time: what is older than that is past.
-        while (pending.Count > late + 1) pending.Dequeue();
+        while (pending.Count > late + 1) Done(pending.Dequeue());
         var press = pending.Dequeue();
-        foreach (var key in held.Where(k => !press.Contains(k)).ToList())
+        letGo.Clear();
+        foreach (var key in held)
+            if (!press.Contains(key)) letGo.Add(key);
+        foreach (var key in letGo)
         {
             keys.PushKey(key, false);
             held.Remove(key);
         }
         foreach (var key in press)
             if (held.Add(key)) keys.PushKey(key, true);
+        Done(press);
+    }
+
+    void Done(List<Key> chosen)
+    {
+        chosen.Clear();
+        spare.Push(chosen);
     }
 
     /// <summary>Lets go of every key, and forgets what it had chosen and not yet pressed.</summary>
@@ -127,7 +145,7 @@ public sealed partial class Autopilot(InputState keys, int seed, HeadlessHost? h
     {
         foreach (var key in held) keys.PushKey(key, false);
         held.Clear();
-        pending.Clear();
+        while (pending.Count > 0) Done(pending.Dequeue());
         taps.Clear();
         lastForward = null;
     }

@@ -112,13 +112,18 @@ public sealed class LodMeshes : IReadOnlyList<Mesh>, IDisposable
         }
     }
 
+    /// <summary>Lets go of every level; those made and never drawn, finished builds included, hand their arrays on.</summary>
     public void Dispose()
     {
         disposed = true;
         for (int i = 0; i < meshes.Length; i++)
         {
-            meshes[i]?.Dispose();
+            if (building[i] is { IsCompletedSuccessfully: true } done) meshes[i] ??= done.Result;
+            building[i] = null;
+            if (meshes[i] is not { } mesh) continue;
             meshes[i] = null;
+            mesh.Dispose();
+            recycle?.Invoke(mesh);
         }
     }
 
