@@ -24,6 +24,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
     uint[] runCounts = new uint[256];
     int runsUsed;
     FrameUniforms frame;
+    // A software rasteriser starts filling pixels only once what has been sent is handed over, and until then the
+    // solid meshes' pixels wait behind all of their vertices. Handed over in a few parts of about equal triangles,
+    // the first parts are filled while this thread still sends the rest. Each hand-over has a cost of its own.
+    const int SolidParts = 3;
+    int solidTriangles;
 
     public int DrawCalls;
     public int Triangles;
@@ -68,7 +73,8 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         transparent.AsSpan(0, transparentCount).Sort(DrawOrder.Transparent);
         binder.Forget();
-        DrawList(opaque, opaqueCount);
+        DrawList(opaque, opaqueCount, Math.Max(1, solidTriangles / SolidParts));
+        gl.Flush();
         // The sky goes behind the solid things after them, so that only the pixels they left open are shaded.
         if (!camera.ClearDepthOnly && lists.Atmosphere is { DrawSky: true }) DrawSky(quality);
         DrawList(domes, domeCount);
@@ -124,7 +130,7 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
 
     void Collect(List<MeshRenderer> renderers, Vector3 eye, Frustum frustum, float blend, int quality, float distanceScale)
     {
-        opaqueCount = transparentCount = domeCount = runsUsed = 0;
+        opaqueCount = transparentCount = domeCount = runsUsed = solidTriangles = 0;
         foreach (var r in renderers)
         {
             var mesh = r.Mesh;
@@ -168,7 +174,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             };
             if (dome) Add(ref domes, ref domeCount, item);
             else if (DrawItem.IsTransparent(material)) Add(ref transparent, ref transparentCount, item);
-            else Add(ref opaque, ref opaqueCount, item);
+            else
+            {
+                Add(ref opaque, ref opaqueCount, item);
+                solidTriangles += TrianglesOf(item);
+            }
         }
     }
 
@@ -222,14 +232,24 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
         runCounts[runsUsed++] = (uint)count;
     }
 
+    int TrianglesOf(in DrawItem item)
+    {
+        if (item.Runs == 0) return item.Mesh.IndexCount / 3;
+        long indices = 0;
+        for (int k = item.FirstRun; k < item.FirstRun + item.Runs; k++) indices += runCounts[k];
+        return (int)(indices / 3);
+    }
+
     static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
     {
         if (count == list.Length) Array.Resize(ref list, list.Length * 2);
         list[count++] = item;
     }
 
-    unsafe void DrawList(DrawItem[] items, int count)
+    /// <summary>Draws the items in order; with a part size, hands the frame over each time that many triangles are sent.</summary>
+    unsafe void DrawList(DrawItem[] items, int count, int part = 0)
     {
+        int handedAt = Triangles;
         for (int i = 0; i < count;)
         {
             ref var item = ref items[i];
@@ -264,6 +284,11 @@ sealed class SceneDrawer(GL gl, GpuResources resources, ShaderLibrary shaders, G
             DrawCalls++;
             if (item.Runs == 0) Triangles += item.Mesh.IndexCount / 3 * copies;
             i += copies;
+            if (part > 0 && Triangles - handedAt >= part && i < count)
+            {
+                gl.Flush();
+                handedAt = Triangles;
+            }
         }
         gl.DepthFunc(DepthFunction.Less);
     }
